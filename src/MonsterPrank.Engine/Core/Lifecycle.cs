@@ -1,0 +1,385 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace MonsterPrank.Engine.Core;
+
+/// <summary>
+/// Runs the lifecycle steps of components (creation, enabled, first frame, per frame, disabled, destroyed, pause)
+/// and keeps the lists the frame loop walks. Every callback is guarded: an exception is logged as an unhandled
+/// error with the component's name and the engine goes on with the next one.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+    private static readonly Predicate<Component> IsGone = static c => c.IsDestroyed;
+
+    private readonly GameEngine _engine;
+    private readonly List<Component> _all = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<EngineObject> _pendingDestroy = [];
+    private List<Component> _unstarted = [];
+    private List<Component> _unstartedSpare = [];
+    private bool _anyDestroyed;
+
+    public Lifecycle(GameEngine engine)
+    {
+        _engine = engine;
+    }
+
+    public int ComponentCount => _all.Count;
+
+    public void Register(Component component)
+    {
+        _all.Add(component);
+        _unstarted.Add(component);
+        var type = component.GetType();
+        if (Overrides(type, nameof(Component.OnUpdate)))
+        {
+            _updaters.Add(component);
+        }
+
+        if (Overrides(type, nameof(Component.OnLateUpdate)))
+        {
+            _lateUpdaters.Add(component);
+        }
+    }
+
+    public void Create(Component component)
+    {
+        if (component.WasCreated || component.IsDestroyed)
+        {
+            return;
+        }
+
+        component.WasCreated = true;
+        try
+        {
+            component.OnCreate();
+        }
+        catch (Exception ex)
+        {
+            ReportUnhandled(component, "creation", ex);
+        }
+    }
+
+    public void EnableIfReady(Component component)
+    {
+        if (!component.WasCreated || component.EnabledStepRan || !component.IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        component.EnabledStepRan = true;
+        try
+        {
+            component.OnEnable();
+        }
+        catch (Exception ex)
+        {
+            ReportUnhandled(component, "enabled step", ex);
+        }
+    }
+
+    public void Disable(Component component)
+    {
+        if (!component.EnabledStepRan)
+        {
+            return;
+        }
+
+        component.EnabledStepRan = false;
+        try
+        {
+            component.OnDisable();
+        }
+        catch (Exception ex)
+        {
+            ReportUnhandled(component, "disabled step", ex);
+        }
+    }
+
+    public void RefreshActive(ScreenObject screenObject, bool parentActive)
+    {
+        var active = screenObject.ActiveSelf && parentActive;
+        if (active == screenObject.ActiveInHierarchyField)
+        {
+            return;
+        }
+
+        screenObject.ActiveInHierarchyField = active;
+        var components = screenObject.MutableComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (active)
+            {
+                Create(component);
+                EnableIfReady(component);
+            }
+            else
+            {
+                Disable(component);
+                _engine.Routines.StopAll(component);
+            }
+        }
+
+        var children = screenObject.MutableChildren;
+        for (var i = 0; i < children.Count; i++)
+        {
+            RefreshActive(children[i], active);
+        }
+    }
+
+    public void RunFirstFrames()
+    {
+        var batch = _unstarted;
+        _unstarted = _unstartedSpare;
+        for (var i = 0; i < batch.Count; i++)
+        {
+            var component = batch[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!component.WasCreated || component.IsDestroyPending || !component.IsActiveAndEnabled)
+            {
+                _unstarted.Add(component);
+                continue;
+            }
+
+            component.WasStarted = true;
+            try
+            {
+                component.OnStart();
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, "first frame", ex);
+            }
+        }
+
+        batch.Clear();
+        _unstartedSpare = batch;
+    }
+
+    public void RunUpdates()
+    {
+        var count = _updaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _updaters[i];
+            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnUpdate();
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, "per-frame step", ex);
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        var count = _lateUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _lateUpdaters[i];
+            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnLateUpdate();
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, "late per-frame step", ex);
+            }
+        }
+    }
+
+    public void RunPause(bool paused)
+    {
+        var count = _all.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _all[i];
+            if (!component.WasCreated || component.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                component.OnPause(paused);
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, paused ? "pause step" : "resume step", ex);
+            }
+        }
+    }
+
+    public void QueueDestroy(ScreenObject screenObject)
+    {
+        if (screenObject.IsDestroyPending)
+        {
+            return;
+        }
+
+        MarkPending(screenObject);
+        _pendingDestroy.Add(screenObject);
+    }
+
+    public void QueueDestroy(Component component)
+    {
+        if (component.IsDestroyPending)
+        {
+            return;
+        }
+
+        component.IsDestroyPending = true;
+        _pendingDestroy.Add(component);
+    }
+
+    public void RunPendingDestroys()
+    {
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+        {
+            switch (_pendingDestroy[i])
+            {
+                case ScreenObject screenObject:
+                    DestroyNow(screenObject);
+                    break;
+                case Component component:
+                    DestroyNow(component);
+                    break;
+            }
+        }
+
+        _pendingDestroy.Clear();
+        Compact();
+    }
+
+    public void DestroyNow(ScreenObject screenObject)
+    {
+        if (screenObject.IsDestroyed)
+        {
+            return;
+        }
+
+        MarkPending(screenObject);
+        DisableTree(screenObject);
+        DestroyTree(screenObject);
+        screenObject.Detach();
+    }
+
+    public void Compact()
+    {
+        if (!_anyDestroyed)
+        {
+            return;
+        }
+
+        _anyDestroyed = false;
+        _all.RemoveAll(IsGone);
+        _updaters.RemoveAll(IsGone);
+        _lateUpdaters.RemoveAll(IsGone);
+        _unstarted.RemoveAll(IsGone);
+    }
+
+    public void ReportUnhandled(Component component, string step, Exception ex)
+    {
+        _engine.Log.Error($"Unhandled error in {component} during its {step}: {ex}");
+    }
+
+    private static bool Overrides(Type type, string method) =>
+        OverrideCache.GetOrAdd((type, method), static key =>
+        {
+            var info = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return info is not null && info.DeclaringType != typeof(Component);
+        });
+
+    private static void MarkPending(ScreenObject screenObject)
+    {
+        screenObject.IsDestroyPending = true;
+        foreach (var component in screenObject.MutableComponents)
+        {
+            component.IsDestroyPending = true;
+        }
+
+        foreach (var child in screenObject.MutableChildren)
+        {
+            MarkPending(child);
+        }
+    }
+
+    private void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+
+        Disable(component);
+        FinishComponent(component);
+        component.ScreenObject.MutableComponents.Remove(component);
+    }
+
+    private void DisableTree(ScreenObject screenObject)
+    {
+        foreach (var component in screenObject.MutableComponents)
+        {
+            Disable(component);
+        }
+
+        foreach (var child in screenObject.MutableChildren)
+        {
+            DisableTree(child);
+        }
+    }
+
+    private void DestroyTree(ScreenObject screenObject)
+    {
+        foreach (var component in screenObject.MutableComponents)
+        {
+            FinishComponent(component);
+        }
+
+        foreach (var child in screenObject.MutableChildren)
+        {
+            DestroyTree(child);
+        }
+
+        screenObject.IsDestroyed = true;
+    }
+
+    private void FinishComponent(Component component)
+    {
+        _engine.Routines.StopAll(component);
+        if (component.WasCreated)
+        {
+            try
+            {
+                component.OnDestroy();
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, "destruction step", ex);
+            }
+        }
+
+        component.IsDestroyed = true;
+        _anyDestroyed = true;
+    }
+}

@@ -1,0 +1,35 @@
+using MonsterPrank.Engine.Storage;
+
+/// <summary>The game's stored flags: the first-run flag and the per-monster unlock counters.</summary>
+public static class PrefAccess
+{
+    private const string FirstTimePlayKey = "FirstTimePlay";
+    private const string MonsterPrefix = "Monster";
+    private const string WatchedAdsPrefix = "WatchAdsToUnlock";
+
+    /// <summary>True until the user has once come back from a play screen to the home grid.</summary>
+    public static bool FirstTimePlay() => Settings.GetInt(FirstTimePlayKey, 0) == 0;
+
+    /// <summary>Rewarded ads watched to the end for this monster.</summary>
+    public static int GetNumOfAdsWatched(DataMonster data) => Settings.GetInt(MonsterKey(data), 0);
+
+    /// <summary>Counts one more rewarded ad watched for this monster.</summary>
+    public static void WatchAdsToUnlock(DataMonster data)
+    {
+        var key = MonsterKey(data);
+        Settings.SetInt(key, Settings.GetInt(key, 0) + 1);
+    }
+
+    /// <summary>True when enough ads have been watched, or none are needed.</summary>
+    public static bool CheckMonsterUnlocked(DataMonster data) => Settings.GetInt(MonsterKey(data), 0) >= data.adToUnlock;
+
+    /// <summary>True once the one-time unlock event for this monster has been sent.</summary>
+    public static bool IsWatchedAdsToUnlockMonster(DataMonster data) => Settings.GetInt(WatchedAdsKey(data), 0) == 1;
+
+    /// <summary>Records that the one-time unlock event for this monster has been sent.</summary>
+    public static void SetWatchedAdsToUnlock(DataMonster data) => Settings.SetInt(WatchedAdsKey(data), 1);
+
+    private static string MonsterKey(DataMonster data) => MonsterPrefix + data.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string WatchedAdsKey(DataMonster data) => WatchedAdsPrefix + data.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Storage;
+using MonsterPrank.Engine.Timing;
+using MonsterPrank.Engine.UI;
+using MonsterPrank.Platform;
+using MonsterPrank.Platform.Bridge;
+using MonsterPrank.Platform.Network;
+using Vantel;
+
+/// <summary>
+/// The app-wide state of the main scene: home grid or play screen, the vibration and flash settings,
+/// the frame rate, and a few device operations.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    private const string VibrationKey = "Vibration";
+    private const string FlashKey = "Flash";
+
+    /// <summary>Which screen is active.</summary>
+    public State currentState = State.Home;
+
+    /// <summary>Vibration pulses on the play screen are allowed.</summary>
+    public bool vibrationOn;
+
+    /// <summary>Flashlight flashing on the play screen is allowed.</summary>
+    public bool flashOn;
+
+    /// <summary>The play screen's play/stop toggle, set in the scene data.</summary>
+    public Toggle? IsPlaying;
+
+    /// <summary>Sets <see cref="currentState"/>.</summary>
+    public void SetState(State state) => currentState = state;
+
+    /// <summary>Flips the play toggle; the play screen's change handler does the rest.</summary>
+    public void Play()
+    {
+        Log.Info("play");
+        if (IsPlaying is not null)
+        {
+            IsPlaying.IsOn = !IsPlaying.IsOn;
+        }
+    }
+
+    /// <summary>Inverts the vibration setting and stores it.</summary>
+    public void ToggleVibration()
+    {
+        vibrationOn = !vibrationOn;
+        Settings.SetInt(VibrationKey, vibrationOn ? 1 : 0);
+    }
+
+    /// <summary>Inverts the flash setting and stores it.</summary>
+    public void ToggleFlash()
+    {
+        flashOn = !flashOn;
+        Settings.SetInt(FlashKey, flashOn ? 1 : 0);
+    }
+
+    /// <summary>True when the phone reports the network as reachable by carrier data or local network.</summary>
+    public bool CheckInternet()
+    {
+        var reachability = PlatformServices.Current?.Network.Reachability ?? NetworkReachability.NotReachable;
+        return reachability != NetworkReachability.NotReachable;
+    }
+
+    /// <summary>Opens the phone's Wi-Fi settings; a failure is logged and nothing is shown.</summary>
+    public void OpenWifiSetting()
+    {
+        try
+        {
+            var intent = new BridgeObject("android.content.Intent");
+            intent.Call("setAction", "android.settings.WIFI_SETTINGS");
+            var activity = new BridgeClass("app.host.Player").GetStatic<BridgeObject>("currentActivity");
+            activity.Call("startActivity", intent);
+        }
+        catch (Exception ex)
+        {
+            Log.Error(ex.ToString());
+        }
+    }
+
+    /// <summary>Sends the one-time unlock event of a monster at the first rewarded ad watched for it.</summary>
+    public void LogUserWatchAdsToUnlock(DataMonster data)
+    {
+        if (PrefAccess.IsWatchedAdsToUnlockMonster(data))
+        {
+            return;
+        }
+
+        var eventName = string.Format(CultureInfo.InvariantCulture, "REWARD_UNLOCK_{0}", data.id);
+        var analytics = FirebaseManager.Instance;
+        if (analytics == null)
+        {
+            Log.Warning("GameManager: no analytics manager; " + eventName + " will be sent next time");
+            return;
+        }
+
+        analytics.StartRoutine(analytics.DoLogEvent(eventName));
+        PrefAccess.SetWatchedAdsToUnlock(data);
+    }
+
+    /// <summary>Sets the frame rate, reads the settings and switches the play toggle off.</summary>
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = 60;
+        vibrationOn = Settings.GetInt(VibrationKey, 1) == 1;
+        flashOn = Settings.GetInt(FlashKey, 0) == 1;
+        if (IsPlaying is not null)
+        {
+            IsPlaying.IsOn = false;
+        }
+    }
+}

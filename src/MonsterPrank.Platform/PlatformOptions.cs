@@ -1,0 +1,14 @@
+namespace MonsterPrank.Platform;
+
+/// <summary>How the platform stand-ins of one host behave: the switches a person or a test uses to steer them.</summary>
+public sealed record PlatformOptions
+{
+    /// <summary>Whether the machine starts out as offline (no network, remote configuration fetches fail).</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Whether the analytics dependency check reports that the service cannot be used.</summary>
+    public bool AnalyticsDependencyFails { get; init; }
+
+    /// <summary>How long after a request, on the host clock, the analytics and remote configuration services answer.</summary>
+    public TimeSpan ServiceDelay { get; init; } = TimeSpan.FromMilliseconds(300);
+}

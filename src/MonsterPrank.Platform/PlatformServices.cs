@@ -1,0 +1,73 @@
+using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Analytics;
+using MonsterPrank.Platform.Bridge;
+using MonsterPrank.Platform.Bridge.StandIns;
+using MonsterPrank.Platform.Network;
+using MonsterPrank.Platform.RemoteConfig;
+
+namespace MonsterPrank.Platform;
+
+/// <summary>
+/// The stand-ins for the phone and the vendor services that one host offers the app. A host builds one,
+/// installs it as <see cref="Current"/> while it runs and uninstalls it when it stops.
+/// </summary>
+public sealed class PlatformServices
+{
+    private static PlatformServices? s_current;
+
+    /// <summary>
+    /// Builds the stand-ins. Their delays run on <paramref name="scheduler"/>'s clock and they write to <paramref name="log"/>.
+    /// With a null <paramref name="dataFolderPath"/> (a data folder that cannot be written) nothing is written to disk.
+    /// </summary>
+    public PlatformServices(ServiceScheduler scheduler, EngineLog log, string? dataFolderPath, PlatformOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(scheduler);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.ServiceDelay, TimeSpan.Zero);
+
+        Options = options;
+        DataFolderPath = dataFolderPath;
+        Network = new NetworkService(options.Offline);
+        Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
+        RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
+        Bridge = new BridgeRegistry();
+        DeviceBridge.Register(Bridge, log);
+    }
+
+    /// <summary>The stand-ins of the running host, or null when no host has installed any.</summary>
+    public static PlatformServices? Current => Volatile.Read(ref s_current);
+
+    /// <summary>The options the stand-ins were built with.</summary>
+    public PlatformOptions Options { get; }
+
+    /// <summary>The data folder the stand-ins write to, or null when nothing is written to disk.</summary>
+    public string? DataFolderPath { get; }
+
+    /// <summary>The analytics service.</summary>
+    public AnalyticsService Analytics { get; }
+
+    /// <summary>The remote configuration service.</summary>
+    public RemoteConfigService RemoteConfig { get; }
+
+    /// <summary>The machine's network reachability, with the offline switch.</summary>
+    public NetworkService Network { get; }
+
+    /// <summary>The classes that bridge objects and classes are answered by.</summary>
+    public BridgeRegistry Bridge { get; }
+
+    /// <summary>Makes <paramref name="services"/> the <see cref="Current"/> stand-ins. Fails while another set is installed.</summary>
+    public static void Install(PlatformServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var previous = Interlocked.CompareExchange(ref s_current, services, null);
+        if (previous is not null && previous != services)
+        {
+            throw new InvalidOperationException("Other platform services are installed; uninstall them first.");
+        }
+    }
+
+    /// <summary>Removes the installed stand-ins, if any.</summary>
+    public static void Uninstall() => Volatile.Write(ref s_current, null);
+}

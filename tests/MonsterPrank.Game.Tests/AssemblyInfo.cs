@@ -1,0 +1,2 @@
+// The app's static instances allow one live host per process: tests run one host at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

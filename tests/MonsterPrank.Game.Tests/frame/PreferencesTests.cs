@@ -1,0 +1,69 @@
+using System.Text.Json;
+using MonsterPrank.Game.Tests.Support;
+
+namespace MonsterPrank.Game.Tests.Frame;
+
+public sealed class PreferencesTests
+{
+    private static readonly DataMonster Free = new() { id = 0, adToUnlock = 0 };
+    private static readonly DataMonster One = new() { id = 1, adToUnlock = 3 };
+    private static readonly DataMonster Twelve = new() { id = 12, adToUnlock = 1 };
+
+    [Fact]
+    public void A_fresh_install_is_a_first_run_with_no_ads_watched_and_free_monsters_unlocked()
+    {
+        using var app = AppHarness.Start();
+
+        Assert.True(PrefAccess.FirstTimePlay());
+        Assert.Equal(0, PrefAccess.GetNumOfAdsWatched(One));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(Free));
+        Assert.False(PrefAccess.CheckMonsterUnlocked(One));
+        Assert.False(PrefAccess.IsWatchedAdsToUnlockMonster(One));
+        Assert.Equal(PrefInfo.DefaultTimeShowAds, PrefInfo.GetTimeShowAds());
+    }
+
+    [Fact]
+    public void Unlock_counters_the_first_run_flag_and_the_ad_time_stamp_survive_a_restart()
+    {
+        using var first = AppHarness.Start();
+        for (var i = 0; i < 3; i++)
+        {
+            PrefAccess.WatchAdsToUnlock(One);
+        }
+
+        PrefAccess.WatchAdsToUnlock(Twelve);
+        MonsterPrank.Engine.Storage.Settings.SetInt("FirstTimePlay", 1);
+        first.Host.VirtualClock.ShiftDate(TimeSpan.FromSeconds(0.6));
+        PrefInfo.SetTimeShowAds();
+        var stamped = first.Host.Clock.LocalNow;
+
+        using var second = first.Restart();
+
+        Assert.False(PrefAccess.FirstTimePlay());
+        Assert.Equal(3, PrefAccess.GetNumOfAdsWatched(One));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(One));
+        Assert.Equal(1, PrefAccess.GetNumOfAdsWatched(Twelve));
+        Assert.Equal(stamped.AddTicks(-(stamped.Ticks % TimeSpan.TicksPerSecond)), PrefInfo.GetTimeShowAds());
+
+        PrefAccess.WatchAdsToUnlock(One);
+        Assert.Equal(4, PrefAccess.GetNumOfAdsWatched(One));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(One));
+    }
+
+    [Fact]
+    public void A_change_reaches_prefs_json_at_the_end_of_its_frame_with_its_type()
+    {
+        using var app = AppHarness.Start();
+        PrefAccess.WatchAdsToUnlock(One);
+        PrefAccess.SetWatchedAdsToUnlock(Twelve);
+
+        app.Host.RunFrames(1);
+
+        using var file = JsonDocument.Parse(File.ReadAllText(Path.Combine(app.DataDir, "prefs.json")));
+        var root = file.RootElement;
+        Assert.Equal(1, root.GetProperty("Monster1").GetProperty("value").GetInt32());
+        Assert.Equal("int", root.GetProperty("Monster1").GetProperty("type").GetString());
+        Assert.Equal(1, root.GetProperty("WatchAdsToUnlock12").GetProperty("value").GetInt32());
+        Assert.False(root.TryGetProperty("Monster12", out _));
+    }
+}
