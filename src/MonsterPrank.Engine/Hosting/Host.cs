@@ -31,7 +31,7 @@ public abstract class Host : IDisposable
             }
 
             var prefsPath = DataFolder is { IsWritable: true } ? DataFolder.PathOf("prefs.json") : null;
-            Settings = SettingsStore.Open(prefsPath, Log);
+            Settings = SettingsStore.Open(prefsPath, Log, () => clock.LocalNow);
             Engine = new GameEngine(clock, Log, Settings);
         }
         catch
