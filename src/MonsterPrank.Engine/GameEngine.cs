@@ -1,13 +1,17 @@
 using MonsterPrank.Engine.Async;
+using MonsterPrank.Engine.Audio;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Frames;
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.InputSystem;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Threading;
 using MonsterPrank.Engine.Timing;
+using MonsterPrank.Engine.Tweens;
+using MonsterPrank.Engine.UI;
 
 namespace MonsterPrank.Engine;
 
@@ -36,7 +40,11 @@ public sealed class GameEngine : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Awaits = new AwaitScheduler(this);
+        Tweens = new TweenRunner(Time, log);
         Scenes = new SceneManager(this);
+        Audio = new AudioSystem(new SilentAudioBackend(clock));
+        Input = new InputState();
+        UI = new UISystem(this);
         _stages = new List<Action>[PhaseCount];
         for (var i = 0; i < _stages.Length; i++)
         {
@@ -64,11 +72,26 @@ public sealed class GameEngine : IDisposable
     /// <summary>Scenes and their loading.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Sound: silent (with a device's timing) until the host gives it a device backend.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The pointer, the keys and the accelerometer.</summary>
+    public InputState Input { get; }
+
+    /// <summary>Layout, drawing and pointer delivery of the UI and the world.</summary>
+    public UISystem UI { get; }
+
+    /// <summary>The live tweens, stepped once per frame.</summary>
+    public TweenRunner Tweens { get; }
+
     /// <summary>Work from other threads for the main loop.</summary>
     public MainThreadInbox MainThread { get; }
 
     /// <summary>True while the app is in the background.</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>Grows each time something that the UI layout depends on changes.</summary>
+    public long LayoutVersion { get; private set; }
 
     /// <summary>How many components the engine holds.</summary>
     public int ComponentCount => Lifecycle.ComponentCount;
@@ -89,12 +112,17 @@ public sealed class GameEngine : IDisposable
         _stages[(int)phase].Add(stage);
     }
 
+    /// <summary>Tells the UI that a rectangle, a transform or the hierarchy changed, so the next layout step redoes the layout.</summary>
+    public void InvalidateLayout() => LayoutVersion++;
+
     /// <summary>Runs one frame that counts <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void Step(double realDeltaSeconds)
     {
         Time.RealTimeSinceStartup = Clock.Elapsed.TotalSeconds;
         Time.BeginFrame(realDeltaSeconds);
 
+        Input.BeginFrame();
+        UI.DispatchPointer(Input);
         RunStages(FramePhase.Input);
         MainThread.Drain();
         RunStages(FramePhase.MainThreadQueue);
@@ -105,10 +133,13 @@ public sealed class GameEngine : IDisposable
         Routines.RunDue();
         Awaits.RunDue();
         RunStages(FramePhase.Routines);
+        Tweens.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunStages(FramePhase.Tweens);
         Lifecycle.RunLateUpdates();
         RunStages(FramePhase.LateUpdate);
+        UI.Layout();
         RunStages(FramePhase.Layout);
+        UI.BuildDrawList();
         RunStages(FramePhase.Draw);
         Routines.RunEndOfFrame();
         Awaits.RunEndOfFrame();
@@ -117,6 +148,7 @@ public sealed class GameEngine : IDisposable
         RunStages(FramePhase.Destroy);
         Scenes.ActivatePending();
         RunStages(FramePhase.SceneActivation);
+        Audio.Step();
         Settings.Flush();
         RunStages(FramePhase.SettingsFlush);
     }
@@ -130,6 +162,7 @@ public sealed class GameEngine : IDisposable
         }
 
         IsPaused = paused;
+        Audio.SetPaused(paused);
         Lifecycle.RunPause(paused);
         if (paused)
         {
@@ -150,7 +183,9 @@ public sealed class GameEngine : IDisposable
         }
 
         Scenes.DestroyEverything();
+        Audio.Dispose();
         Awaits.Clear();
+        Tweens.Clear();
         Settings.Flush();
         Current = null;
     }

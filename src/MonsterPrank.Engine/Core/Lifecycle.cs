@@ -282,6 +282,7 @@ internal sealed class Lifecycle
         DisableTree(screenObject);
         DestroyTree(screenObject);
         screenObject.Detach();
+        _engine.InvalidateLayout();
     }
 
     public void Compact()

@@ -19,6 +19,7 @@ public sealed class ScreenObject : EngineObject
     {
         _engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
         Name = name;
+        Transform = new Transform(this);
         if (parent is null)
         {
             Scene = _engine.Scenes.SceneForNewObjects;
@@ -41,6 +42,9 @@ public sealed class ScreenObject : EngineObject
 
     /// <summary>The layer, by name; the pointer only reaches objects on the "UI" layer.</summary>
     public string Layer { get; set; } = "Default";
+
+    /// <summary>Position, scale and rotation relative to the parent.</summary>
+    public Transform Transform { get; }
 
     /// <summary>The scene that holds this object.</summary>
     public Scene Scene { get; internal set; }
@@ -176,10 +180,17 @@ public sealed class ScreenObject : EngineObject
         }
 
         _engine.Lifecycle.RefreshActive(this, parent?._activeInHierarchy ?? true);
+        _engine.InvalidateLayout();
     }
 
     /// <summary>The index among its siblings.</summary>
     public int SiblingIndex => Parent is null ? Scene.RootIndexOf(this) : Parent._children.IndexOf(this);
+
+    /// <summary>Draws this object last among its siblings (on top).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Draws this object first among its siblings (below the others).</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Moves this object to position <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
@@ -187,6 +198,7 @@ public sealed class ScreenObject : EngineObject
         var siblings = Parent is null ? Scene.MutableRoots : Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        _engine.InvalidateLayout();
     }
 
     /// <summary>Switches the object on or off; components get their enabled or disabled step inside this call.</summary>
@@ -199,6 +211,7 @@ public sealed class ScreenObject : EngineObject
 
         _activeSelf = active;
         _engine.Lifecycle.RefreshActive(this, Parent?._activeInHierarchy ?? true);
+        _engine.InvalidateLayout();
     }
 
     /// <summary>Keeps this object's root alive when another scene replaces the current one.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using MonsterPrank.Engine.InputSystem;
+
 namespace MonsterPrank.Engine.Hosting;
 
 /// <summary>
@@ -47,6 +50,21 @@ public sealed class HeadlessHost : Host
 
     /// <summary>Runs frames until <paramref name="seconds"/> of host time have passed.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling((seconds / StepSeconds) - 1e-9));
+
+    /// <summary>Queues a tap (press and release) at <paramref name="point"/> on the reference screen (y up) for the next frame.</summary>
+    public void Tap(Vector2 point)
+    {
+        Engine.Input.Queue(new InputEvent(InputEventKind.PointerMove, point));
+        Engine.Input.Queue(new InputEvent(InputEventKind.PointerDown, point));
+        Engine.Input.Queue(new InputEvent(InputEventKind.PointerUp, point));
+    }
+
+    /// <summary>Queues a press and release of <paramref name="key"/> for the next frame.</summary>
+    public void PressKey(Key key)
+    {
+        Engine.Input.Queue(new InputEvent(InputEventKind.KeyDown, Engine.Input.PointerPosition, Key: key));
+        Engine.Input.Queue(new InputEvent(InputEventKind.KeyUp, Engine.Input.PointerPosition, Key: key));
+    }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxSeconds"/> pass; tells whether it held.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds)

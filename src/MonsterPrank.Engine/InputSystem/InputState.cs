@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace MonsterPrank.Engine.InputSystem;
+
+/// <summary>
+/// The pointer, the keys and the accelerometer. Hosts queue events between frames; the engine takes them in at the
+/// start of a frame, so a press and a release queued together are both seen, in order.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly Lock _gate = new();
+    private readonly List<InputEvent> _queued = [];
+    private readonly List<InputEvent> _frame = [];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private Vector3 _acceleration = new(0, 0, -1);
+
+    /// <summary>The pointer on the reference screen.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True while the pointer is pressed.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>True in the frame in which the pointer was pressed.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>True in the frame in which the pointer was released.</summary>
+    public bool PointerReleased { get; private set; }
+
+    /// <summary>Wheel turns in this frame (positive away from the user).</summary>
+    public float ScrollDelta { get; private set; }
+
+    /// <summary>The device's acceleration in units of standard gravity; at rest (0, 0, −1).</summary>
+    public Vector3 Acceleration
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _acceleration;
+            }
+        }
+
+        set
+        {
+            lock (_gate)
+            {
+                _acceleration = value;
+            }
+        }
+    }
+
+    /// <summary>This frame's events in the order they happened.</summary>
+    public IReadOnlyList<InputEvent> FrameEvents => _frame;
+
+    /// <summary>Queues an event for the next frame; safe from any thread.</summary>
+    public void Queue(in InputEvent inputEvent)
+    {
+        lock (_gate)
+        {
+            _queued.Add(inputEvent);
+        }
+    }
+
+    /// <summary>True while <paramref name="key"/> is held.</summary>
+    public bool GetKey(Key key) => _held[(int)key];
+
+    /// <summary>True in the frame in which <paramref name="key"/> went down.</summary>
+    public bool GetKeyDown(Key key) => _down[(int)key];
+
+    /// <summary>True in the frame in which <paramref name="key"/> went up.</summary>
+    public bool GetKeyUp(Key key) => _up[(int)key];
+
+    internal void BeginFrame()
+    {
+        _frame.Clear();
+        lock (_gate)
+        {
+            _frame.AddRange(_queued);
+            _queued.Clear();
+        }
+
+        Array.Clear(_down);
+        Array.Clear(_up);
+        PointerPressed = false;
+        PointerReleased = false;
+        ScrollDelta = 0;
+        foreach (var e in _frame)
+        {
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerMove:
+                    PointerPosition = e.Position;
+                    break;
+                case InputEventKind.PointerDown:
+                    PointerPosition = e.Position;
+                    PointerHeld = true;
+                    PointerPressed = true;
+                    break;
+                case InputEventKind.PointerUp:
+                    PointerPosition = e.Position;
+                    PointerHeld = false;
+                    PointerReleased = true;
+                    break;
+                case InputEventKind.Scroll:
+                    ScrollDelta += e.Scroll;
+                    break;
+                case InputEventKind.KeyDown:
+                    _held[(int)e.Key] = true;
+                    _down[(int)e.Key] = true;
+                    break;
+                case InputEventKind.KeyUp:
+                    _held[(int)e.Key] = false;
+                    _up[(int)e.Key] = true;
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+using MonsterPrank.Engine.Audio;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Rendering;
+
+namespace MonsterPrank.Engine.Resources;
+
+/// <summary>
+/// The authored content: pictures, fonts and other files by path inside one folder. A path that leaves the folder
+/// is refused; a picture that will not decode is a placeholder and a missing font the built-in one, each reported
+/// once in the log. Loaded pictures are kept, so each file is decoded once.
+/// </summary>
+public sealed class ContentFolder
+{
+    private readonly EngineLog _log;
+    private readonly ConcurrentDictionary<string, Texture> _textures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Font> _fonts = new(StringComparer.Ordinal);
+
+    /// <summary>Content rooted at <paramref name="root"/>.</summary>
+    public ContentFolder(string root, EngineLog log)
+    {
+        Root = System.IO.Path.GetFullPath(root);
+        _log = log;
+    }
+
+    /// <summary>The folder's full path.</summary>
+    public string Root { get; }
+
+    /// <summary>The full path of <paramref name="relativePath"/>; throws <see cref="ArgumentException"/> for a path that leaves the folder.</summary>
+    public string PathOf(string relativePath)
+    {
+        ArgumentNullException.ThrowIfNull(relativePath);
+        if (relativePath.Length == 0 || System.IO.Path.IsPathRooted(relativePath))
+        {
+            throw new ArgumentException($"\"{relativePath}\" is not a path inside the content folder.", nameof(relativePath));
+        }
+
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Root, relativePath));
+        var rootWithSeparator = Root.EndsWith(System.IO.Path.DirectorySeparatorChar) ? Root : Root + System.IO.Path.DirectorySeparatorChar;
+        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"\"{relativePath}\" leaves the content folder.", nameof(relativePath));
+        }
+
+        return full;
+    }
+
+    /// <summary>The picture at <paramref name="relativePath"/>, or a placeholder (with one error line) when it cannot be read.</summary>
+    public Texture LoadTexture(string relativePath) =>
+        _textures.GetOrAdd(relativePath, path =>
+        {
+            var name = System.IO.Path.GetFileNameWithoutExtension(path);
+            try
+            {
+                return PictureDecoder.Decode(name, File.ReadAllBytes(PathOf(path)));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+            {
+                _log.Error($"Content: picture {path} cannot be used ({ex.Message}); a placeholder stands in.");
+                return Texture.Placeholder(name);
+            }
+        });
+
+    /// <summary>A sprite of the whole picture at <paramref name="relativePath"/>.</summary>
+    public Sprite LoadSprite(string relativePath) => new(LoadTexture(relativePath));
+
+    /// <summary>The sound at <paramref name="relativePath"/>; a path that leaves the folder, like a broken file, gives a silent clip and one error line.</summary>
+    public AudioClip LoadClip(string relativePath)
+    {
+        try
+        {
+            return AudioClip.Load(PathOf(relativePath));
+        }
+        catch (ArgumentException ex)
+        {
+            _log.Error($"Content: sound {relativePath} cannot be used ({ex.Message}); a silent clip stands in.");
+            return AudioClip.SilentFor(System.IO.Path.GetFileNameWithoutExtension(relativePath), relativePath);
+        }
+    }
+
+    /// <summary>The TTF font at <paramref name="relativePath"/>, or the built-in font (with one warning) when it is missing.</summary>
+    public Font LoadFont(string relativePath) =>
+        _fonts.GetOrAdd(relativePath, path =>
+        {
+            try
+            {
+                var full = PathOf(path);
+                if (File.Exists(full))
+                {
+                    return new Font(System.IO.Path.GetFileNameWithoutExtension(path), full);
+                }
+
+                _log.Warning($"Content: font {path} is missing; the built-in font stands in.");
+            }
+            catch (ArgumentException ex)
+            {
+                _log.Warning($"Content: font {path} cannot be used ({ex.Message}); the built-in font stands in.");
+            }
+
+            return Font.BuiltIn;
+        });
+}

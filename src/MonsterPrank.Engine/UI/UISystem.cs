@@ -1,0 +1,468 @@
+using System.Numerics;
+using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.InputSystem;
+using MonsterPrank.Engine.Rendering;
+using MonsterPrank.Engine.UI.Events;
+
+namespace MonsterPrank.Engine.UI;
+
+/// <summary>
+/// Lays out the canvases, builds each frame's draw list (the world through the main camera, then the canvases in
+/// hierarchy order) and delivers the pointer to the topmost graphic on the "UI" layer.
+/// </summary>
+public sealed class UISystem
+{
+    /// <summary>The layer the pointer reaches.</summary>
+    public const string UILayer = "UI";
+
+    /// <summary>How far the pointer moves, in reference units, before a press becomes a drag.</summary>
+    public const float DragThreshold = 12f;
+
+    private const int MaxLayoutPassesPerFrame = 4;
+
+    private readonly GameEngine _engine;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<WorldRenderer> _worldRenderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<RaycastResult> _hits = [];
+    private readonly Stack<Rect> _clips = new();
+    private readonly PointerEventData _pointer = new();
+    private long _laidOutVersion = -1;
+    private ScreenObject? _pressed;
+    private ScreenObject? _clickTarget;
+    private ScreenObject? _dragTarget;
+
+    internal UISystem(GameEngine engine)
+    {
+        _engine = engine;
+    }
+
+    /// <summary>The frame's draw commands, rebuilt in the draw step.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Measures text for line breaking; the window's host replaces it with one that knows the fonts.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    /// <summary>The first enabled camera.</summary>
+    public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    /// <summary>How many times the layout has been worked out (it is redone only after a change).</summary>
+    public long LayoutPasses { get; private set; }
+
+    /// <summary>Every graphic on the "UI" layer under <paramref name="screenPoint"/>, topmost first.</summary>
+    public void Raycast(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        foreach (var canvas in _canvases)
+        {
+            CollectHits(canvas.ScreenObject, screenPoint, results);
+        }
+
+        results.Reverse();
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        SortCanvases();
+        _engine.InvalidateLayout();
+    }
+
+    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void AddWorldRenderer(WorldRenderer renderer) => _worldRenderers.Add(renderer);
+
+    internal void RemoveWorldRenderer(WorldRenderer renderer) => _worldRenderers.Remove(renderer);
+
+    internal void AddCamera(Camera camera) => _cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void Layout()
+    {
+        // A layout group may change a rectangle this pass has already placed (a grid fitting its own height to its
+        // rows); the pass then runs again, a few times at most, so the frame draws the settled layout.
+        for (var pass = 0; pass < MaxLayoutPassesPerFrame && _laidOutVersion != _engine.LayoutVersion; pass++)
+        {
+            _laidOutVersion = _engine.LayoutVersion;
+            LayoutPasses++;
+            foreach (var canvas in _canvases)
+            {
+                var root = canvas.GetComponent<RectTransform>();
+                root?.SetRoot(Screen.Rect);
+                LayOutChildren(canvas.ScreenObject, Screen.Rect, Matrix3x2.Identity);
+            }
+        }
+    }
+
+    internal void BuildDrawList()
+    {
+        DrawList.Clear();
+        var camera = MainCamera;
+        if (camera is not null)
+        {
+            SortWorldRenderers();
+            foreach (var renderer in _worldRenderers)
+            {
+                if (renderer.IsActiveAndEnabled)
+                {
+                    renderer.Draw(DrawList, camera);
+                }
+            }
+        }
+
+        foreach (var canvas in _canvases)
+        {
+            DrawTree(canvas.ScreenObject, 1f);
+        }
+    }
+
+    internal void DispatchPointer(InputState input)
+    {
+        var events = input.FrameEvents;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown:
+                    PointerDown(e.Position);
+                    break;
+                case InputEventKind.PointerMove:
+                    PointerMove(e.Position);
+                    break;
+                case InputEventKind.PointerUp:
+                    PointerUp(e.Position);
+                    break;
+                case InputEventKind.Scroll:
+                    Scroll(e.Position, e.Scroll);
+                    break;
+            }
+        }
+    }
+
+    private static T? FindHandler<T>(ScreenObject? start)
+        where T : class
+    {
+        for (var current = start; current is not null; current = current.Parent)
+        {
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsUnder(ScreenObject? candidate, ScreenObject ancestor)
+    {
+        for (var current = candidate; current is not null; current = current.Parent)
+        {
+            if (ReferenceEquals(current, ancestor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
+    {
+        var components = parent.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutGroup group && components[i].IsActiveAndEnabled)
+            {
+                group.ArrangeChildren(parentRect.Size);
+            }
+        }
+
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var rect = child.GetComponent<RectTransform>();
+            if (rect is null)
+            {
+                continue;
+            }
+
+            rect.Compute(parentRect, parentToScreen);
+            LayOutChildren(child, rect.Rect, rect.LocalToScreen);
+        }
+    }
+
+    private void DrawTree(ScreenObject node, float alpha)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var masked = false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
+            {
+                alpha *= group.Alpha;
+            }
+        }
+
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        var tint = Color.White.WithAlpha(alpha);
+        RectTransform? rect = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform r:
+                    rect = r;
+                    break;
+                case Graphic graphic when graphic.IsActiveAndEnabled && rect is not null:
+                    DrawGraphic(graphic, rect, tint);
+                    break;
+                case RectMask mask when mask.IsActiveAndEnabled && rect is not null:
+                    DrawList.PushClip(ScreenBounds(rect));
+                    masked = true;
+                    break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawTree(children[i], alpha);
+        }
+
+        if (masked)
+        {
+            DrawList.PopClip();
+        }
+    }
+
+    private void DrawGraphic(Graphic graphic, RectTransform rect, Color tint)
+    {
+        try
+        {
+            graphic.Draw(DrawList, rect, tint);
+        }
+        catch (Exception ex)
+        {
+            _engine.Lifecycle.ReportUnhandled(graphic, "drawing", ex);
+        }
+    }
+
+    private static void CollectHits(ScreenObject node, Vector2 point, List<RaycastResult> results)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        RectTransform? rect = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform r:
+                    rect = r;
+                    break;
+                case CanvasGroup group when group.IsActiveAndEnabled && !group.BlocksRaycasts:
+                    return;
+                case RectMask mask when mask.IsActiveAndEnabled && rect is not null && !rect.Contains(point):
+                    return;
+            }
+        }
+
+        if (rect is not null && node.Layer == UILayer)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && rect.Contains(point))
+                {
+                    results.Add(new RaycastResult(graphic));
+                    break;
+                }
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectHits(children[i], point, results);
+        }
+    }
+
+    private static Rect ScreenBounds(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return Rect.FromMinMax(min, max);
+    }
+
+    private ScreenObject? TopHit(Vector2 point)
+    {
+        Raycast(point, _hits);
+        return _hits.Count > 0 ? _hits[0].ScreenObject : null;
+    }
+
+    private void PointerDown(Vector2 position)
+    {
+        var hit = TopHit(position);
+        _pointer.Position = position;
+        _pointer.PressPosition = position;
+        _pointer.Delta = Vector2.Zero;
+        _pointer.Dragging = false;
+        var down = FindHandler<IPointerDownHandler>(hit);
+        _clickTarget = (FindHandler<IPointerClickHandler>(hit) as Component)?.ScreenObject;
+        _dragTarget = (FindHandler<IDragHandler>(hit) as Component)?.ScreenObject;
+        _pressed = (down as Component)?.ScreenObject ?? _clickTarget;
+        _pointer.PointerPress = _pressed;
+        if (down is not null)
+        {
+            Deliver(down as Component, () => down.OnPointerDown(_pointer));
+        }
+    }
+
+    private void PointerMove(Vector2 position)
+    {
+        _pointer.Delta = position - _pointer.Position;
+        _pointer.Position = position;
+        if (_pressed is null && _dragTarget is null)
+        {
+            return;
+        }
+
+        if (!_pointer.Dragging && _dragTarget is not null && Vector2.Distance(position, _pointer.PressPosition) >= DragThreshold)
+        {
+            _pointer.Dragging = true;
+            var begin = FindHandler<IBeginDragHandler>(_dragTarget);
+            if (begin is not null)
+            {
+                Deliver(begin as Component, () => begin.OnBeginDrag(_pointer));
+            }
+        }
+
+        if (_pointer.Dragging && _dragTarget is not null)
+        {
+            var drag = FindHandler<IDragHandler>(_dragTarget);
+            if (drag is not null)
+            {
+                Deliver(drag as Component, () => drag.OnDrag(_pointer));
+            }
+        }
+    }
+
+    private void PointerUp(Vector2 position)
+    {
+        if (position != _pointer.Position)
+        {
+            PointerMove(position);
+        }
+
+        var up = FindHandler<IPointerUpHandler>(_pressed);
+        if (up is not null)
+        {
+            Deliver(up as Component, () => up.OnPointerUp(_pointer));
+        }
+
+        if (_pointer.Dragging && _dragTarget is not null)
+        {
+            var end = FindHandler<IEndDragHandler>(_dragTarget);
+            if (end is not null)
+            {
+                Deliver(end as Component, () => end.OnEndDrag(_pointer));
+            }
+        }
+        else if (_clickTarget is not null && IsUnder(TopHit(position), _clickTarget))
+        {
+            var click = FindHandler<IPointerClickHandler>(_clickTarget);
+            if (click is not null)
+            {
+                Deliver(click as Component, () => click.OnPointerClick(_pointer));
+            }
+        }
+
+        _pressed = null;
+        _clickTarget = null;
+        _dragTarget = null;
+        _pointer.Dragging = false;
+    }
+
+    private void Scroll(Vector2 position, float amount)
+    {
+        var scroll = FindHandler<IScrollHandler>(TopHit(position));
+        if (scroll is null)
+        {
+            return;
+        }
+
+        _pointer.Position = position;
+        _pointer.ScrollDelta = amount;
+        Deliver(scroll as Component, () => scroll.OnScroll(_pointer));
+    }
+
+    private void Deliver(Component? target, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception ex) when (target is not null)
+        {
+            _engine.Lifecycle.ReportUnhandled(target, "pointer handler", ex);
+        }
+    }
+
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var current = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortingOrder > current.SortingOrder)
+            {
+                _canvases[j + 1] = _canvases[j];
+                j--;
+            }
+
+            _canvases[j + 1] = current;
+        }
+    }
+
+    private void SortWorldRenderers()
+    {
+        for (var i = 1; i < _worldRenderers.Count; i++)
+        {
+            var current = _worldRenderers[i];
+            var j = i - 1;
+            while (j >= 0 && _worldRenderers[j].SortingOrder > current.SortingOrder)
+            {
+                _worldRenderers[j + 1] = _worldRenderers[j];
+                j--;
+            }
+
+            _worldRenderers[j + 1] = current;
+        }
+    }
+}

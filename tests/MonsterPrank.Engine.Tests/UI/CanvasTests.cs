@@ -1,0 +1,151 @@
+using System.Numerics;
+using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Rendering;
+using MonsterPrank.Engine.UI;
+using MonsterPrank.Engine.UI.Events;
+
+namespace MonsterPrank.Engine.Tests.UI;
+
+public sealed class CanvasTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Canvas _canvas;
+
+    public CanvasTests()
+    {
+        _canvas = UIObjects.CreateCanvas("Canvas");
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Anchors_pivot_position_and_scale_place_a_rectangle_on_the_reference_screen()
+    {
+        var panel = UIObjects.Create("Panel", _canvas.ScreenObject).Place(new Vector2(0, 1), new Vector2(40, -60), new Vector2(400, 300));
+        var child = UIObjects.Create("Child", panel.ScreenObject);
+        child.AnchorMin = new Vector2(0, 0);
+        child.AnchorMax = new Vector2(1, 0.5f);
+        child.SizeDelta = new Vector2(-20, 0);
+        panel.ScreenObject.Transform.LocalScale = new Vector3(2, 2, 1);
+        _host.RunFrames(1);
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        panel.GetWorldCorners(corners);
+        Assert.Equal(new Vector2(40, 1920 - 60 - 600), corners[0]);
+        Assert.Equal(new Vector2(840, 1920 - 60), corners[2]);
+
+        child.GetWorldCorners(corners);
+        Assert.Equal(new Vector2(60, 1260), corners[0]);
+        Assert.Equal(new Vector2(820, 1560), corners[2]);
+    }
+
+    [Fact]
+    public void Layout_is_redone_only_after_a_change()
+    {
+        var panel = UIObjects.Create("Panel", _canvas.ScreenObject);
+        _host.RunFrames(2);
+        var passes = _host.Engine.UI.LayoutPasses;
+
+        _host.RunFrames(5);
+        Assert.Equal(passes, _host.Engine.UI.LayoutPasses);
+
+        panel.AnchoredPosition = new Vector2(10, 0);
+        _host.RunFrames(2);
+        Assert.Equal(passes + 1, _host.Engine.UI.LayoutPasses);
+    }
+
+    [Fact]
+    public void A_tap_clicks_the_topmost_button_and_a_later_sibling_draws_on_top()
+    {
+        var clicks = new List<string>();
+        var under = MakeButton("Under", Vector2.Zero, clicks);
+        var over = MakeButton("Over", Vector2.Zero, clicks);
+        _host.RunFrames(1);
+
+        _host.Tap(new Vector2(540, 960));
+        _host.RunFrames(1);
+        Assert.Equal(["Over"], clicks);
+
+        over.ScreenObject.SetAsFirstSibling();
+        _host.RunFrames(1);
+        _host.Tap(new Vector2(540, 960));
+        _host.RunFrames(1);
+        Assert.Equal(["Over", "Under"], clicks);
+
+        var hits = new List<RaycastResult>();
+        _host.Engine.UI.Raycast(new Vector2(540, 960), hits);
+        Assert.Equal(["Under", "Over"], hits.Select(h => h.ScreenObject.Name));
+        _ = under;
+    }
+
+    [Fact]
+    public void A_canvas_group_fades_its_subtree_and_can_let_the_pointer_through()
+    {
+        var clicks = new List<string>();
+        var button = MakeButton("Button", Vector2.Zero, clicks);
+        var group = button.ScreenObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0.5f;
+        _host.RunFrames(1);
+
+        var quad = _host.Engine.UI.DrawList.Commands.ToArray().Single(c => c.Kind == DrawKind.Quad);
+        Assert.Equal(0.5f, quad.Color.A);
+
+        group.BlocksRaycasts = false;
+        _host.Tap(new Vector2(540, 960));
+        _host.RunFrames(1);
+        Assert.Empty(clicks);
+
+        group.BlocksRaycasts = true;
+        group.Interactable = false;
+        _host.Tap(new Vector2(540, 960));
+        _host.RunFrames(1);
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void A_mask_clips_drawing_and_the_pointer_to_its_rectangle()
+    {
+        var viewport = UIObjects.Create("Viewport", _canvas.ScreenObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        viewport.ScreenObject.AddComponent<RectMask>();
+        var clicks = new List<string>();
+        var button = MakeButton("Inside", new Vector2(0, 0), clicks, viewport.ScreenObject, new Vector2(400, 400));
+        _host.RunFrames(1);
+
+        var commands = _host.Engine.UI.DrawList.Commands.ToArray();
+        Assert.Equal([DrawKind.PushClip, DrawKind.Quad, DrawKind.PopClip], commands.Select(c => c.Kind));
+        Assert.Equal(new Rect(440, 860, 200, 200), commands[0].Clip);
+
+        _host.Tap(new Vector2(540 + 150, 960));
+        _host.RunFrames(1);
+        Assert.Empty(clicks);
+        _host.Tap(new Vector2(540 + 50, 960));
+        _host.RunFrames(1);
+        Assert.Equal(["Inside"], clicks);
+        _ = button;
+    }
+
+    [Fact]
+    public void Text_wraps_at_words_and_sits_where_its_alignment_says()
+    {
+        var label = UIObjects.Create("Label", _canvas.ScreenObject).Place(new Vector2(0, 0), Vector2.Zero, new Vector2(320, 200));
+        var text = label.ScreenObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Alignment = TextAnchor.UpperLeft;
+        text.Content = "The sound will play in 30";
+        _host.RunFrames(1);
+
+        Assert.Equal(["The sound will", "play in 30"], text.Lines);
+        var first = _host.Engine.UI.DrawList.Commands.ToArray().First(c => c.Kind == DrawKind.Text);
+        Assert.Equal(new Vector2(0, 200 - 40), first.BottomLeft);
+    }
+
+    private Button MakeButton(string name, Vector2 position, List<string> clicks, MonsterPrank.Engine.Core.ScreenObject? parent = null, Vector2? size = null)
+    {
+        var rect = UIObjects.Create(name, parent ?? _canvas.ScreenObject).Place(new Vector2(0.5f, 0.5f), position, size ?? new Vector2(200, 100));
+        var image = rect.ScreenObject.AddComponent<Image>();
+        var button = rect.ScreenObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(() => clicks.Add(name));
+        return button;
+    }
+}
