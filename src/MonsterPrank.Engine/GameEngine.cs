@@ -5,6 +5,7 @@ using MonsterPrank.Engine.Frames;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.InputSystem;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.Storage;
@@ -44,6 +45,7 @@ public sealed class GameEngine : IDisposable
         Scenes = new SceneManager(this);
         Audio = new AudioSystem(new SilentAudioBackend(clock));
         Input = new InputState();
+        Content = new ContentFolder(ContentFolder.Locate(AppContext.BaseDirectory) ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.DefaultFolderName), log);
         UI = new UISystem(this);
         _stages = new List<Action>[PhaseCount];
         for (var i = 0; i < _stages.Length; i++)
@@ -74,6 +76,9 @@ public sealed class GameEngine : IDisposable
 
     /// <summary>Sound: silent (with a device's timing) until the host gives it a device backend.</summary>
     public AudioSystem Audio { get; }
+
+    /// <summary>The authored content the app loads its records, pictures, sounds and fonts from.</summary>
+    public ContentFolder Content { get; set; }
 
     /// <summary>The pointer, the keys and the accelerometer.</summary>
     public InputState Input { get; }

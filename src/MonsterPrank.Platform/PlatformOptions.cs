@@ -11,4 +11,10 @@ public sealed record PlatformOptions
 
     /// <summary>How long after a request, on the host clock, the analytics and remote configuration services answer.</summary>
     public TimeSpan ServiceDelay { get; init; } = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>Whether the phone has no flashlight, so the flashlight library refuses to switch it.</summary>
+    public bool NoFlashlight { get; init; }
+
+    /// <summary>The media volume the phone starts with, 0 to 15.</summary>
+    public int MediaVolume { get; init; } = 8;
 }

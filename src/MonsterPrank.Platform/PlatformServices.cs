@@ -3,6 +3,7 @@ using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform.Analytics;
 using MonsterPrank.Platform.Bridge;
 using MonsterPrank.Platform.Bridge.StandIns;
+using MonsterPrank.Platform.Device;
 using MonsterPrank.Platform.Network;
 using MonsterPrank.Platform.RemoteConfig;
 
@@ -32,8 +33,11 @@ public sealed class PlatformServices
         Network = new NetworkService(options.Offline);
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
+        Device = new DeviceServices(scheduler, options);
         Bridge = new BridgeRegistry();
         DeviceBridge.Register(Bridge, log);
+        Bridge.Register(FlashlightStandIn.Name, new FlashlightStandIn(Bridge, Device.Torch));
+        Bridge.Register(AudioManagerStandIn.Name, new AudioManagerStandIn(Bridge, Device.MediaVolume));
     }
 
     /// <summary>The stand-ins of the running host, or null when no host has installed any.</summary>
@@ -53,6 +57,9 @@ public sealed class PlatformServices
 
     /// <summary>The machine's network reachability, with the offline switch.</summary>
     public NetworkService Network { get; }
+
+    /// <summary>The phone's hardware: flashlight, media volume, vibration motor and accelerometer.</summary>
+    public DeviceServices Device { get; }
 
     /// <summary>The classes that bridge objects and classes are answered by.</summary>
     public BridgeRegistry Bridge { get; }

@@ -23,6 +23,11 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (_localPosition == value)
+            {
+                return;
+            }
+
             _localPosition = value;
             ScreenObject.Engine.InvalidateLayout();
         }
@@ -34,6 +39,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (_localScale == value)
+            {
+                return;
+            }
+
             _localScale = value;
             ScreenObject.Engine.InvalidateLayout();
         }
@@ -45,6 +55,11 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (_localRotation == value)
+            {
+                return;
+            }
+
             _localRotation = value;
             ScreenObject.Engine.InvalidateLayout();
         }

@@ -23,6 +23,27 @@ public sealed class ContentFolder
         _log = log;
     }
 
+    /// <summary>The folder's name inside a checkout or next to the executable.</summary>
+    public const string DefaultFolderName = "content";
+
+    /// <summary>
+    /// The content next to the executable, or else the nearest "content" folder that holds monster records,
+    /// looking upwards from <paramref name="start"/> (a run from a checkout finds the committed content).
+    /// </summary>
+    public static string? Locate(string start)
+    {
+        for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+        {
+            var candidate = System.IO.Path.Combine(dir.FullName, DefaultFolderName);
+            if (Directory.Exists(System.IO.Path.Combine(candidate, "Data")))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The folder's full path.</summary>
     public string Root { get; }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Rendering;
 
 namespace MonsterPrank.Engine.Tweens;
 

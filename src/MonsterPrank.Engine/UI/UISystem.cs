@@ -206,7 +206,7 @@ public sealed class UISystem
 
     private void DrawTree(ScreenObject node, float alpha)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.IsDestroyPending)
         {
             return;
         }
@@ -227,6 +227,12 @@ public sealed class UISystem
         }
 
         var tint = Color.White.WithAlpha(alpha);
+        Selectable? control = null;
+        for (var i = 0; i < components.Count && control is null; i++)
+        {
+            control = components[i] as Selectable;
+        }
+
         RectTransform? rect = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -236,7 +242,7 @@ public sealed class UISystem
                     rect = r;
                     break;
                 case Graphic graphic when graphic.IsActiveAndEnabled && rect is not null:
-                    DrawGraphic(graphic, rect, tint);
+                    DrawGraphic(graphic, rect, control is not null && ReferenceEquals(control.TargetGraphic, graphic) ? tint * control.CurrentTint : tint);
                     break;
                 case RectMask mask when mask.IsActiveAndEnabled && rect is not null:
                     DrawList.PushClip(ScreenBounds(rect));
@@ -271,7 +277,7 @@ public sealed class UISystem
 
     private static void CollectHits(ScreenObject node, Vector2 point, List<RaycastResult> results)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.IsDestroyPending)
         {
             return;
         }

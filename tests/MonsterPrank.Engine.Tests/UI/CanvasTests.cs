@@ -139,6 +139,27 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(new Vector2(0, 200 - 40), first.BottomLeft);
     }
 
+    [Fact]
+    public void A_pressed_button_draws_tinted_and_an_object_being_destroyed_is_neither_drawn_nor_hit()
+    {
+        var clicks = new List<string>();
+        var button = MakeButton("Button", Vector2.Zero, clicks);
+        _host.RunFrames(1);
+        _host.Engine.Input.Queue(new InputSystem.InputEvent(InputSystem.InputEventKind.PointerDown, new Vector2(540, 960)));
+        _host.RunFrames(1);
+
+        var pressed = _host.Engine.UI.DrawList.Commands.ToArray().Single(c => c.Kind == DrawKind.Quad);
+        Assert.Equal(button.PressedTint.R, pressed.Color.R);
+
+        var hits = new List<RaycastResult>();
+        _host.Engine.AddStage(Frames.FramePhase.Update, () => MonsterPrank.Engine.Core.ScreenObject.Destroy(button.ScreenObject));
+        _host.Engine.AddStage(Frames.FramePhase.Draw, () => _host.Engine.UI.Raycast(new Vector2(540, 960), hits));
+        _host.RunFrames(1);
+
+        Assert.Equal(0, _host.Engine.UI.DrawList.Count);
+        Assert.Empty(hits);
+    }
+
     private Button MakeButton(string name, Vector2 position, List<string> clicks, MonsterPrank.Engine.Core.ScreenObject? parent = null, Vector2? size = null)
     {
         var rect = UIObjects.Create(name, parent ?? _canvas.ScreenObject).Place(new Vector2(0.5f, 0.5f), position, size ?? new Vector2(200, 100));

@@ -1,0 +1,141 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using MonsterPrank.Desktop.Running;
+using MonsterPrank.Engine.Storage;
+
+namespace MonsterPrank.Desktop.CommandLine;
+
+/// <summary>The options of the program, each with its check, and how a parse of them becomes <see cref="RunSettings"/>.</summary>
+internal sealed class CommandOptions
+{
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "Keep the settings, the log and the event files in DIR instead of $XDG_DATA_HOME/monster-prank (or ~/.local/share/monster-prank).",
+        CustomParser = ParseFolder,
+    };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run with no window on a virtual clock, as fast as the machine allows when --frames or --seconds ends the run and in step with the wall clock otherwise.",
+    };
+
+    private readonly Option<long?> _frames = new("--frames")
+    {
+        HelpName = "N",
+        Description = "Stop after N frames.",
+        CustomParser = ParseFrames,
+    };
+
+    private readonly Option<double?> _seconds = new("--seconds")
+    {
+        HelpName = "S",
+        Description = "Stop after S seconds of the host's clock; with --frames, whichever is reached first ends the run.",
+        CustomParser = ParseSeconds,
+    };
+
+    private readonly Option<string> _screenshot = new("--screenshot")
+    {
+        HelpName = "FILE",
+        Description = "Write the last frame of the window to FILE as a PNG before exiting.",
+    };
+
+    private readonly Option<bool> _offline = new("--offline")
+    {
+        Description = "Start with the network switched off.",
+    };
+
+    private readonly Option<bool> _reset = new("--reset")
+    {
+        Description = "Start as a fresh install would, with the stored settings cleared (logs and event files stay).",
+    };
+
+    /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
+    public void AddTo(Command command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        command.Options.Add(_dataDir);
+        command.Options.Add(_headless);
+        command.Options.Add(_frames);
+        command.Options.Add(_seconds);
+        command.Options.Add(_screenshot);
+        command.Options.Add(_offline);
+        command.Options.Add(_reset);
+        command.Validators.Add(CheckScreenshot);
+    }
+
+    /// <summary>The settings of a successful parse; the data folder falls back to the user's default one.</summary>
+    public RunSettings ToSettings(ParseResult parsed)
+    {
+        ArgumentNullException.ThrowIfNull(parsed);
+        return new RunSettings
+        {
+            DataFolder = parsed.GetValue(_dataDir) ?? DataFolder.ResolveDefault(Environment.GetEnvironmentVariable),
+            Headless = parsed.GetValue(_headless),
+            Limit = new RunLimit(parsed.GetValue(_frames), parsed.GetValue(_seconds)),
+            ScreenshotPath = parsed.GetValue(_screenshot),
+            Offline = parsed.GetValue(_offline),
+            Reset = parsed.GetValue(_reset),
+        };
+    }
+
+    private void CheckScreenshot(CommandResult result)
+    {
+        var path = result.GetValue(_screenshot);
+        if (path is null)
+        {
+            return;
+        }
+
+        if (result.GetValue(_headless))
+        {
+            result.AddError("--screenshot needs the window: a headless run has nothing to capture.");
+        }
+        else if (new RunLimit(result.GetValue(_frames), result.GetValue(_seconds)).AllowsNoFrame)
+        {
+            result.AddError("--screenshot needs at least one frame to capture.");
+        }
+        else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(path).Length == 0)
+        {
+            result.AddError("--screenshot writes a PNG: give a file name that ends in .png.");
+        }
+    }
+
+    private static string? ParseFolder(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            result.AddError("--data-dir needs a folder.");
+            return null;
+        }
+
+        return text;
+    }
+
+    private static long? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
+        {
+            result.AddError($"--frames takes a whole number of frames, zero or more, not '{text}'.");
+            return null;
+        }
+
+        return frames;
+    }
+
+    private static double? ParseSeconds(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            || !double.IsFinite(seconds) || seconds < 0)
+        {
+            result.AddError($"--seconds takes a number of seconds, zero or more, not '{text}'.");
+            return null;
+        }
+
+        return seconds;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using MonsterPrank.Desktop.Rendering;
+using MonsterPrank.Desktop.Running;
+using MonsterPrank.Engine.Frames;
+using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Platform;
+using Raylib_cs;
+
+namespace MonsterPrank.Desktop.Hosting;
+
+/// <summary>
+/// The host of the window: the real clock, one engine frame per drawn frame, the 9:16 reference area letterboxed
+/// into the window, and the window's events turned into what a phone would do. Minimising the window (or F8) sends
+/// the app to the background and restoring it brings it back; F9 switches the network; F11 toggles fullscreen.
+/// In the background the scenes are not stepped but the window goes on drawing and polling.
+/// </summary>
+internal sealed class DesktopHost : Host
+{
+    private const int DefaultFrameRate = 60;
+
+    private double _lastFrameAt;
+    private int _appliedFrameRate;
+    private bool _drawnThisFrame;
+    private bool _minimised;
+
+    private DesktopHost(HostOptions options)
+        : base(new RealClock(), options)
+    {
+    }
+
+    /// <inheritdoc />
+    protected override bool WaitsForServices => false;
+
+    /// <summary>Starts a host on the data folder of <paramref name="options"/> and opens its window.</summary>
+    public static DesktopHost Open(HostOptions options)
+    {
+        var host = new DesktopHost(options);
+        try
+        {
+            host.Own(GameWindow.Open());
+        }
+        catch (Exception ex)
+        {
+            host.Log.Error($"Desktop: {ex.Message}");
+            host.Dispose();
+            throw;
+        }
+
+        host.Engine.AddStage(FramePhase.Draw, host.DrawContent);
+        host._lastFrameAt = host.Clock.Elapsed.TotalSeconds;
+        return host;
+    }
+
+    /// <summary>Runs frames until <paramref name="limit"/> is reached, <paramref name="stop"/> is requested or the window is closed.</summary>
+    public void Run(RunLimit limit, StopSignal stop)
+    {
+        ArgumentNullException.ThrowIfNull(stop);
+        long frames = 0;
+        while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Log.Info("Desktop: the window was closed");
+                return;
+            }
+
+            RunWindowFrame();
+            frames++;
+        }
+    }
+
+    /// <summary>Draws the current state once more, without a frame of the engine, and saves it to <paramref name="path"/> as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(Color.Black);
+            DrawContent();
+            ScreenCapture.SavePng(path);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+
+        Log.Info($"Desktop: screenshot written to {Path.GetFullPath(path)}");
+    }
+
+    private void RunWindowFrame()
+    {
+        ApplyTargetFrameRate();
+        FollowMinimised();
+        HandleKeys();
+
+        var now = Clock.Elapsed.TotalSeconds;
+        var delta = now - _lastFrameAt;
+        _lastFrameAt = now;
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        _drawnThisFrame = false;
+        RunFrame(delta);
+        if (!_drawnThisFrame)
+        {
+            // In the background the engine does not step, so its draw stage does not run: the window still shows the app.
+            DrawContent();
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        var wanted = Engine.Time.TargetFrameRate > 0 ? Engine.Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted != _appliedFrameRate)
+        {
+            _appliedFrameRate = wanted;
+            Raylib.SetTargetFPS(wanted);
+        }
+    }
+
+    private void FollowMinimised()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised == _minimised)
+        {
+            return;
+        }
+
+        _minimised = minimised;
+        if (minimised)
+        {
+            Log.Info("Desktop: window minimised, the app goes to the background");
+            GoToBackground();
+        }
+        else
+        {
+            Log.Info("Desktop: window restored, the app returns to the foreground");
+            ReturnToForeground();
+        }
+    }
+
+    private void HandleKeys()
+    {
+        // The queue keeps every press, even one released again before this frame (a key tap shorter than a frame).
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            HandleKey(key);
+        }
+    }
+
+    private void HandleKey(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.F8 when InBackground:
+                Log.Info("Desktop: F8, the app returns to the foreground");
+                ReturnToForeground();
+                break;
+            case KeyboardKey.F8:
+                Log.Info("Desktop: F8, the app goes to the background");
+                GoToBackground();
+                break;
+            case KeyboardKey.F9 when PlatformServices.Current is { } services:
+                services.Network.Offline = !services.Network.Offline;
+                Log.Info(services.Network.Offline ? "Desktop: F9, network switched off" : "Desktop: F9, network switched on");
+                break;
+            case KeyboardKey.F11:
+                Raylib.ToggleBorderlessWindowed();
+                Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Desktop: F11, fullscreen" : "Desktop: F11, windowed");
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void DrawContent()
+    {
+        _drawnThisFrame = true;
+        var area = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
+        Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
+        Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, area.Scale));
+        StatusView.Draw(
+            Engine.Scenes.Active?.Name ?? "no scene",
+            Engine.Time.FrameCount,
+            InBackground,
+            PlatformServices.Current?.Network.Offline == true);
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+}

@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace MonsterPrank.Desktop.Hosting;
+
+/// <summary>The program's one Raylib window: portrait, resizable, titled with the app's name; Escape does not close it.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    /// <summary>The window's width when it opens.</summary>
+    public const int StartWidth = 540;
+
+    /// <summary>The window's height when it opens.</summary>
+    public const int StartHeight = 960;
+
+    /// <summary>The window's title.</summary>
+    public const string Title = "Monster Prank";
+
+    private bool _open;
+
+    private GameWindow()
+    {
+        _open = true;
+    }
+
+    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
+    public static GameWindow Open()
+    {
+        if (!X11Display.CanOpen())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            var named = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"DISPLAY is {display}";
+            throw new InvalidOperationException($"Cannot open the window: no X display could be reached ({named}).");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Always-run keeps the loop drawing and polling while the window is minimised, so restoring it is seen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Cannot open the window: Raylib could not start its graphics.");
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
+        return new GameWindow();
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Dispose()
+    {
+        if (_open)
+        {
+            _open = false;
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,4 @@
+using MonsterPrank.Desktop.CommandLine;
+using MonsterPrank.Desktop.Running;
+
+return AppCommandLine.Run(args, AppRunner.Run, Console.Out, Console.Error);

@@ -1,0 +1,58 @@
+using System.Reflection;
+using MonsterPrank.Desktop.CommandLine;
+using MonsterPrank.Desktop.Tests.Support;
+
+namespace MonsterPrank.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TestFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("Unrecognized", "--bogus")]
+    [InlineData("'abc'", "--headless", "--frames", "abc")]
+    [InlineData("'-1'", "--headless", "--frames", "-1")]
+    [InlineData("'1.5'", "--headless", "--frames", "1.5")]
+    [InlineData("'-2'", "--headless", "--seconds", "-2")]
+    [InlineData("'NaN'", "--headless", "--seconds", "NaN")]
+    [InlineData("--frames", "--headless", "--frames", "1", "--frames", "2")]
+    [InlineData("nothing to capture", "--headless", "--frames", "1", "--screenshot", "shot.png")]
+    [InlineData("at least one frame", "--frames", "0", "--screenshot", "shot.png")]
+    [InlineData(".png", "--frames", "1", "--screenshot", "shot.bmp")]
+    [InlineData("--data-dir", "--headless", "--frames", "1", "--data-dir")]
+    public void Bad_usage_exits_2_with_one_line_and_starts_nothing(string told, params string[] args)
+    {
+        var withFolder = args.Contains("--data-dir") ? args : [.. args, "--data-dir", _folder.DataDir];
+
+        var result = AppProcess.Run(_folder, withFolder);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        var line = Assert.Single(result.StderrLines);
+        Assert.Contains(told, line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(_folder.DataDir), "Bad usage started the app.");
+        Assert.False(Directory.Exists(_folder.XdgDataHome), "Bad usage started the app.");
+    }
+
+    [Fact]
+    public void Help_exits_0_and_names_every_option()
+    {
+        var result = AppProcess.Run(_folder, ["--help"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        string[] options = ["--data-dir", "--headless", "--frames", "--seconds", "--screenshot", "--offline", "--reset", "--help", "--version"];
+        Assert.All(options, option => Assert.Contains(option, result.Stdout, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Version_exits_0_and_prints_the_version()
+    {
+        var expected = typeof(ExitCodes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+
+        var result = AppProcess.Run(_folder, ["--version"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(expected, result.Stdout.Trim());
+    }
+}
