@@ -1,9 +1,11 @@
 using System.Numerics;
+using MonsterPrank.Desktop.Audio;
 using MonsterPrank.Desktop.Rendering;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Frames;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Platform;
+using MonsterPrank.Platform.Device;
 using Raylib_cs;
 
 namespace MonsterPrank.Desktop.Hosting;
@@ -18,6 +20,9 @@ internal sealed class DesktopHost : Host
 {
     private const int DefaultFrameRate = 60;
 
+    private readonly DrawListRenderer _renderer = new();
+    private readonly WindowInput _input;
+    private DeviceOverlay? _overlay;
     private double _lastFrameAt;
     private int _appliedFrameRate;
     private bool _drawnThisFrame;
@@ -26,6 +31,7 @@ internal sealed class DesktopHost : Host
     private DesktopHost(HostOptions options)
         : base(new RealClock(), options)
     {
+        _input = new WindowInput(Engine.Input);
     }
 
     /// <inheritdoc />
@@ -38,6 +44,12 @@ internal sealed class DesktopHost : Host
         try
         {
             host.Own(GameWindow.Open());
+            host.Own(host._renderer);
+            host.Engine.UI.TextMeasurer = host._renderer.Measurer;
+            if (RaylibAudioBackend.TryOpen(host.Clock, host.Log) is { } audio)
+            {
+                host.Engine.Audio.UseBackend(audio);
+            }
         }
         catch (Exception ex)
         {
@@ -91,7 +103,11 @@ internal sealed class DesktopHost : Host
     {
         ApplyTargetFrameRate();
         FollowMinimised();
+        AttachDevice();
+        var pointer = _input.PollPointer(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        PlatformServices.Current?.Device.MouseShake.Track(pointer, Clock.Elapsed);
         HandleKeys();
+        _input.PollKeyReleases();
 
         var now = Clock.Elapsed.TotalSeconds;
         var delta = now - _lastFrameAt;
@@ -147,7 +163,24 @@ internal sealed class DesktopHost : Host
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             HandleKey(key);
+            if (WindowInput.Map(key) is { } engineKey)
+            {
+                _input.KeyPressed(engineKey);
+            }
         }
+    }
+
+    private void AttachDevice()
+    {
+        if (_overlay is not null || PlatformServices.Current is not { } services)
+        {
+            return;
+        }
+
+        _overlay = new DeviceOverlay(services.Device, Clock);
+        var volume = services.Device.MediaVolume;
+        Engine.Audio.MasterVolume = (float)volume.Level / MediaVolume.Max;
+        volume.Changed += level => Engine.Audio.MasterVolume = (float)level / MediaVolume.Max;
     }
 
     private void HandleKey(KeyboardKey key)
@@ -165,6 +198,16 @@ internal sealed class DesktopHost : Host
             case KeyboardKey.F9 when PlatformServices.Current is { } services:
                 services.Network.Offline = !services.Network.Offline;
                 Log.Info(services.Network.Offline ? "Desktop: F9, network switched off" : "Desktop: F9, network switched on");
+                break;
+            case KeyboardKey.F10 when PlatformServices.Current is { } services:
+                services.Device.Shake.Shake();
+                Log.Info("Desktop: F10, the phone is shaken");
+                break;
+            case KeyboardKey.Equal or KeyboardKey.KpAdd when PlatformServices.Current is { } services:
+                services.Device.MediaVolume.Up();
+                break;
+            case KeyboardKey.Minus or KeyboardKey.KpSubtract when PlatformServices.Current is { } services:
+                services.Device.MediaVolume.Down();
                 break;
             case KeyboardKey.F11:
                 Raylib.ToggleBorderlessWindowed();
@@ -185,13 +228,27 @@ internal sealed class DesktopHost : Host
         }
 
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
-        Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, area.Scale));
-        StatusView.Draw(
-            Engine.Scenes.Active?.Name ?? "no scene",
-            Engine.Time.FrameCount,
-            InBackground,
-            PlatformServices.Current?.Network.Offline == true);
-        Raylib.EndMode2D();
+        var drawList = Engine.UI.DrawList;
+        if (drawList.Count > 0)
+        {
+            Raylib.ClearBackground(ToRaylib(Engine.UI.MainCamera?.Background ?? MonsterPrank.Engine.Rendering.Color.Black));
+            _renderer.Render(drawList, area, _overlay?.ShakeOffset(area) ?? Vector2.Zero);
+        }
+        else
+        {
+            Raylib.BeginMode2D(new Camera2D(new Vector2(area.X, area.Y), Vector2.Zero, 0, area.Scale));
+            StatusView.Draw(
+                Engine.Scenes.Active?.Name ?? "no scene",
+                Engine.Time.FrameCount,
+                InBackground,
+                PlatformServices.Current?.Network.Offline == true);
+            Raylib.EndMode2D();
+        }
+
         Raylib.EndScissorMode();
+        _overlay?.Draw(area);
     }
+
+    private static Color ToRaylib(MonsterPrank.Engine.Rendering.Color color) =>
+        new((byte)(Math.Clamp(color.R, 0, 1) * 255), (byte)(Math.Clamp(color.G, 0, 1) * 255), (byte)(Math.Clamp(color.B, 0, 1) * 255), (byte)255);
 }

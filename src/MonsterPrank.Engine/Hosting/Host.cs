@@ -69,7 +69,7 @@ public abstract class Host : IDisposable
     /// <summary>Whether the host waits for worker completions before the next frame (true for reproducible runs).</summary>
     protected abstract bool WaitsForServices { get; }
 
-    /// <summary>Disposes <paramref name="resource"/> with the host, before the engine stops.</summary>
+    /// <summary>Disposes <paramref name="resource"/> with the host, after the engine has stopped, in the reverse order of owning.</summary>
     public void Own(IDisposable resource) => _owned.Add(resource);
 
     /// <summary>The app goes to the background: components get their pause step and the settings are flushed.</summary>
@@ -109,7 +109,15 @@ public abstract class Host : IDisposable
     /// <summary>Runs the due stand-in completions and, unless the app is in the background, one engine frame.</summary>
     protected void RunFrame(double realDeltaSeconds)
     {
-        Scheduler.RunDue(WaitsForServices);
+        try
+        {
+            Scheduler.RunDue(WaitsForServices);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Unhandled error in a stand-in completion: {ex}");
+        }
+
         if (!InBackground)
         {
             Engine.Step(realDeltaSeconds);
