@@ -1,3 +1,6 @@
+using MonsterPrank.Platform.Ads;
+using MonsterPrank.Platform.Social;
+
 namespace MonsterPrank.Platform;
 
 /// <summary>How the platform stand-ins of one host behave: the switches a person or a test uses to steer them.</summary>
@@ -17,4 +20,13 @@ public sealed record PlatformOptions
 
     /// <summary>The media volume the phone starts with, 0 to 15.</summary>
     public int MediaVolume { get; init; } = 8;
+
+    /// <summary>How the ad stand-ins behave; none means <see cref="AdProfile.Resolve"/> without a name (the data folder's file, else the default).</summary>
+    public AdProfile? AdProfile { get; init; }
+
+    /// <summary>The phone's description of its operating system, as the notification service reports it.</summary>
+    public string OperatingSystemDescription { get; init; } = "Phone OS 14 / API-34 (desktop stand-in)";
+
+    /// <summary>How the social service's stand-in answers.</summary>
+    public SocialProfile Social { get; init; } = new();
 }

@@ -1,11 +1,15 @@
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Ads;
 using MonsterPrank.Platform.Analytics;
+using MonsterPrank.Platform.Attribution;
 using MonsterPrank.Platform.Bridge;
 using MonsterPrank.Platform.Bridge.StandIns;
 using MonsterPrank.Platform.Device;
 using MonsterPrank.Platform.Network;
+using MonsterPrank.Platform.Notifications;
 using MonsterPrank.Platform.RemoteConfig;
+using MonsterPrank.Platform.Social;
 
 namespace MonsterPrank.Platform;
 
@@ -34,6 +38,10 @@ public sealed class PlatformServices
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
         Device = new DeviceServices(scheduler, options);
+        Ads = new AdServices(scheduler, log, options.AdProfile ?? AdProfile.Resolve(null, dataFolderPath));
+        Attribution = new AttributionService(scheduler.Clock, log, dataFolderPath);
+        Notifications = new NotificationService(scheduler, log, dataFolderPath, options);
+        Social = new SocialService(scheduler, log, options.Social);
         Bridge = new BridgeRegistry();
         DeviceBridge.Register(Bridge, log);
         Bridge.Register(FlashlightStandIn.Name, new FlashlightStandIn(Bridge, Device.Torch));
@@ -60,6 +68,18 @@ public sealed class PlatformServices
 
     /// <summary>The phone's hardware: flashlight, media volume, vibration motor and accelerometer.</summary>
     public DeviceServices Device { get; }
+
+    /// <summary>The ad services: mediation (banner, interstitial, rewarded video) and mobile ads (app-open ads).</summary>
+    public AdServices Ads { get; }
+
+    /// <summary>The attribution service, which keeps the ad revenue records.</summary>
+    public AttributionService Attribution { get; }
+
+    /// <summary>The phone's notification service: channels and the one-shot schedule, kept in the data folder.</summary>
+    public NotificationService Notifications { get; }
+
+    /// <summary>The social service: initialising, app activations, login, app requests and link shares.</summary>
+    public SocialService Social { get; }
 
     /// <summary>The classes that bridge objects and classes are answered by.</summary>
     public BridgeRegistry Bridge { get; }

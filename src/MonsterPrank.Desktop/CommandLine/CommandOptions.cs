@@ -3,6 +3,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Storage;
+using MonsterPrank.Platform.Ads;
 
 namespace MonsterPrank.Desktop.CommandLine;
 
@@ -41,6 +42,13 @@ internal sealed class CommandOptions
         Description = "Write the last frame of the window to FILE as a PNG before exiting.",
     };
 
+    private readonly Option<(int Width, int Height)?> _window = new("--window")
+    {
+        HelpName = "WxH",
+        Description = "Open the window at W × H pixels (540x960 unless given); the app keeps its 9:16 picture inside it.",
+        CustomParser = ParseWindowSize,
+    };
+
     private readonly Option<bool> _offline = new("--offline")
     {
         Description = "Start with the network switched off.",
@@ -49,6 +57,37 @@ internal sealed class CommandOptions
     private readonly Option<bool> _reset = new("--reset")
     {
         Description = "Start as a fresh install would, with the stored settings cleared (logs and event files stay).",
+    };
+
+    private readonly Option<string> _content = new("--content")
+    {
+        HelpName = "DIR",
+        Description = "Read the monsters, pictures, sounds and fonts from the content folder DIR instead of the one the program ships with.",
+        CustomParser = ParseContentFolder,
+    };
+
+    private readonly Option<bool> _checkContent = new("--check-content")
+    {
+        Description = "Check the content folder (records, pictures, voices, button sounds) and exit: one line a problem, status 0 when it is clean and 1 otherwise.",
+    };
+
+    private readonly Option<string> _ads = new("--ads")
+    {
+        HelpName = "PROFILE",
+        Description = "How the ad stand-ins behave: default, always, never, flaky, slow, or a JSON profile file (ads.json in the data folder is used when this is not given).",
+        CustomParser = ParseAdProfile,
+    };
+
+    private readonly Option<bool> _notifications = new("--notifications")
+    {
+        Description = "Print the reminder channel and the scheduled reminders of the data folder in fire-time order, and exit.",
+    };
+
+    private readonly Option<string> _sandbox = new("--sandbox")
+    {
+        HelpName = "NAME",
+        Description = "Open a developer's page instead of the app: 'widgets' shows every widget, 'ads' tries every ad request.",
+        CustomParser = ParseSandbox,
     };
 
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
@@ -60,8 +99,14 @@ internal sealed class CommandOptions
         command.Options.Add(_frames);
         command.Options.Add(_seconds);
         command.Options.Add(_screenshot);
+        command.Options.Add(_window);
         command.Options.Add(_offline);
         command.Options.Add(_reset);
+        command.Options.Add(_content);
+        command.Options.Add(_checkContent);
+        command.Options.Add(_ads);
+        command.Options.Add(_notifications);
+        command.Options.Add(_sandbox);
         command.Validators.Add(CheckScreenshot);
     }
 
@@ -75,8 +120,14 @@ internal sealed class CommandOptions
             Headless = parsed.GetValue(_headless),
             Limit = new RunLimit(parsed.GetValue(_frames), parsed.GetValue(_seconds)),
             ScreenshotPath = parsed.GetValue(_screenshot),
+            WindowSize = parsed.GetValue(_window),
             Offline = parsed.GetValue(_offline),
             Reset = parsed.GetValue(_reset),
+            ContentPath = parsed.GetValue(_content),
+            CheckContent = parsed.GetValue(_checkContent),
+            AdProfile = parsed.GetValue(_ads),
+            Notifications = parsed.GetValue(_notifications),
+            Sandbox = parsed.GetValue(_sandbox),
         };
     }
 
@@ -112,6 +163,58 @@ internal sealed class CommandOptions
         }
 
         return text;
+    }
+
+    private static string? ParseContentFolder(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (string.IsNullOrWhiteSpace(text) || !Directory.Exists(text))
+        {
+            result.AddError($"--content needs an existing content folder, not '{text}'.");
+            return null;
+        }
+
+        return text;
+    }
+
+    private static string? ParseAdProfile(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!AdProfile.TryGetNamed(text, out _) && !File.Exists(text))
+        {
+            result.AddError($"--ads takes default, always, never, flaky, slow or a profile file, not '{text}'.");
+            return null;
+        }
+
+        return text;
+    }
+
+    private static string? ParseSandbox(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (SandboxScenes.SceneOf(text) is null)
+        {
+            result.AddError($"--sandbox takes one of {string.Join(", ", SandboxScenes.PageNames)}, not '{text}'.");
+            return null;
+        }
+
+        return text;
+    }
+
+    private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is >= 135 and <= 8192 && height is >= 240 and <= 8192)
+        {
+            return (width, height);
+        }
+
+        result.AddError($"--window takes a size such as 1080x1920, not '{text}'.");
+        return null;
     }
 
     private static long? ParseFrames(ArgumentResult result)

@@ -17,9 +17,27 @@ internal sealed record RunSettings
     /// <summary>Where the PNG of the last frame goes, if one is wanted.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's size in pixels when it opens, if not the usual 540 × 960.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Whether the network starts switched off.</summary>
     public bool Offline { get; init; }
 
     /// <summary>Whether the run starts as a fresh install would.</summary>
     public bool Reset { get; init; }
+
+    /// <summary>The content folder to read instead of the one the program ships with, if any.</summary>
+    public string? ContentPath { get; init; }
+
+    /// <summary>Whether the run only checks the content folder and exits with the check's status.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>The ad profile's name or file, if one was given.</summary>
+    public string? AdProfile { get; init; }
+
+    /// <summary>Whether the run only prints the reminder schedule and exits.</summary>
+    public bool Notifications { get; init; }
+
+    /// <summary>The developer's page to open instead of the app, if any.</summary>
+    public string? Sandbox { get; init; }
 }

@@ -38,12 +38,12 @@ internal sealed class DesktopHost : Host
     protected override bool WaitsForServices => false;
 
     /// <summary>Starts a host on the data folder of <paramref name="options"/> and opens its window.</summary>
-    public static DesktopHost Open(HostOptions options)
+    public static DesktopHost Open(HostOptions options, (int Width, int Height)? windowSize = null)
     {
         var host = new DesktopHost(options);
         try
         {
-            host.Own(GameWindow.Open());
+            host.Own(GameWindow.Open(windowSize));
             host.Own(host._renderer);
             host.Engine.UI.TextMeasurer = host._renderer.Measurer;
             if (RaylibAudioBackend.TryOpen(host.Clock, host.Log) is { } audio)

@@ -21,9 +21,10 @@ internal sealed class GameWindow : IDisposable
         _open = true;
     }
 
-    /// <summary>Opens the window; throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
-    public static GameWindow Open()
+    /// <summary>Opens the window at <paramref name="size"/> (540 × 960 when none); throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
+    public static GameWindow Open((int Width, int Height)? size = null)
     {
+        var (width, height) = size ?? (StartWidth, StartHeight);
         if (!X11Display.CanOpen())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -34,7 +35,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Always-run keeps the loop drawing and polling while the window is minimised, so restoring it is seen.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("Cannot open the window: Raylib could not start its graphics.");

@@ -2,8 +2,11 @@ using System.Reflection;
 using MonsterPrank.Desktop.CommandLine;
 using MonsterPrank.Desktop.Hosting;
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Platform;
+using MonsterPrank.Platform.Ads;
+using MonsterPrank.Platform.Notifications;
 
 namespace MonsterPrank.Desktop.Running;
 
@@ -18,6 +21,16 @@ internal static class AppRunner
     {
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(error);
+        if (settings.CheckContent)
+        {
+            return ContentCheck.Run(ContentRoot(settings), Console.Out);
+        }
+
+        if (settings.Notifications)
+        {
+            return NotificationListing.Print(settings.DataFolder, Console.Out, DateTime.Now) ? ExitCodes.Success : ExitCodes.Error;
+        }
+
         using var stop = StopSignal.Listen();
         var hostOptions = new HostOptions { DataFolderPath = settings.DataFolder, Console = Console.Out };
         Host? host = null;
@@ -32,7 +45,7 @@ internal static class AppRunner
             }
             else
             {
-                var desktop = DesktopHost.Open(hostOptions);
+                var desktop = DesktopHost.Open(hostOptions, settings.WindowSize);
                 host = desktop;
                 Start(host, settings);
                 desktop.Run(settings.Limit, stop);
@@ -76,10 +89,26 @@ internal static class AppRunner
         var version = typeof(AppRunner).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         var mode = settings.Headless ? "headless" : "window";
         host.Log.Info($"Desktop: Monster Prank {version} ({mode}) on the data folder {host.DataFolder?.Path}");
+        if (settings.ContentPath is { } content)
+        {
+            host.Engine.Content = new ContentFolder(content, host.Log);
+        }
+
         MonsterPrankApp.Start(host, new AppOptions
         {
             Reset = settings.Reset,
-            Platform = new PlatformOptions { Offline = settings.Offline },
+            Sandbox = settings.Sandbox,
+            Platform = new PlatformOptions
+            {
+                Offline = settings.Offline,
+                AdProfile = settings.AdProfile is { } profile ? AdProfile.Resolve(profile, host.WritableDataPath) : null,
+            },
         });
     }
+
+    /// <summary>The content folder the run reads: the one given with --content, else the one the program ships with.</summary>
+    private static string ContentRoot(RunSettings settings) =>
+        settings.ContentPath
+        ?? ContentFolder.Locate(AppContext.BaseDirectory)
+        ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.DefaultFolderName);
 }

@@ -64,14 +64,20 @@ public sealed class InputState
         }
     }
 
-    /// <summary>True while <paramref name="key"/> is held.</summary>
-    public bool GetKey(Key key) => _held[(int)key];
+    /// <summary>
+    /// While set, the key queries below report no key held, pressed or released: a view that takes the keys for itself
+    /// (a full-screen ad) reads them from <see cref="FrameEvents"/> instead, and nothing underneath sees them.
+    /// </summary>
+    public bool KeysCaptured { get; set; }
 
-    /// <summary>True in the frame in which <paramref name="key"/> went down.</summary>
-    public bool GetKeyDown(Key key) => _down[(int)key];
+    /// <summary>True while <paramref name="key"/> is held (never while the keys are captured).</summary>
+    public bool GetKey(Key key) => !KeysCaptured && _held[(int)key];
 
-    /// <summary>True in the frame in which <paramref name="key"/> went up.</summary>
-    public bool GetKeyUp(Key key) => _up[(int)key];
+    /// <summary>True in the frame in which <paramref name="key"/> went down (never while the keys are captured).</summary>
+    public bool GetKeyDown(Key key) => !KeysCaptured && _down[(int)key];
+
+    /// <summary>True in the frame in which <paramref name="key"/> went up (never while the keys are captured).</summary>
+    public bool GetKeyUp(Key key) => !KeysCaptured && _up[(int)key];
 
     internal void BeginFrame()
     {

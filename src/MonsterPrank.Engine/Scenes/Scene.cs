@@ -7,13 +7,17 @@ public sealed class Scene
 {
     private readonly List<ScreenObject> _roots = [];
 
-    internal Scene(string name)
+    internal Scene(string name, PreloadedAssets preloaded)
     {
         Name = name;
+        Preloaded = preloaded;
     }
 
     /// <summary>The scene's name.</summary>
     public string Name { get; }
+
+    /// <summary>The assets the scene declared, read before it was built.</summary>
+    public PreloadedAssets Preloaded { get; }
 
     /// <summary>The objects at the root, in order.</summary>
     public IReadOnlyList<ScreenObject> Roots => _roots;

@@ -187,7 +187,12 @@ public abstract class Tween
     }
 
     /// <summary>True when the target is an engine object that has been destroyed.</summary>
-    internal bool IsTargetGone => Target is EngineObject engineObject && !EngineObject.IsAlive(engineObject);
+    internal bool IsTargetGone => Target switch
+    {
+        EngineObject engineObject => !EngineObject.IsAlive(engineObject),
+        Transform transform => !EngineObject.IsAlive(transform.ScreenObject),
+        _ => false,
+    };
 
     /// <summary>Moves the tween by <paramref name="seconds"/> of its own time; an exception from user code is logged and kills it.</summary>
     internal void Advance(double seconds)

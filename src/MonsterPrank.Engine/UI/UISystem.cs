@@ -142,7 +142,7 @@ public sealed class UISystem
         }
     }
 
-    private static T? FindHandler<T>(ScreenObject? start)
+    private static ScreenObject? FindHandlerObject<T>(ScreenObject? start)
         where T : class
     {
         for (var current = start; current is not null; current = current.Parent)
@@ -150,9 +150,9 @@ public sealed class UISystem
             var components = current.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                if (components[i] is T && components[i].IsActiveAndEnabled)
                 {
-                    return handler;
+                    return current;
                 }
             }
         }
@@ -339,15 +339,12 @@ public sealed class UISystem
         _pointer.PressPosition = position;
         _pointer.Delta = Vector2.Zero;
         _pointer.Dragging = false;
-        var down = FindHandler<IPointerDownHandler>(hit);
-        _clickTarget = (FindHandler<IPointerClickHandler>(hit) as Component)?.ScreenObject;
-        _dragTarget = (FindHandler<IDragHandler>(hit) as Component)?.ScreenObject;
-        _pressed = (down as Component)?.ScreenObject ?? _clickTarget;
+        var down = FindHandlerObject<IPointerDownHandler>(hit);
+        _clickTarget = FindHandlerObject<IPointerClickHandler>(hit);
+        _dragTarget = FindHandlerObject<IDragHandler>(hit);
+        _pressed = down ?? _clickTarget;
         _pointer.PointerPress = _pressed;
-        if (down is not null)
-        {
-            Deliver(down as Component, () => down.OnPointerDown(_pointer));
-        }
+        Deliver<IPointerDownHandler>(down, static (h, e) => h.OnPointerDown(e));
     }
 
     private void PointerMove(Vector2 position)
@@ -362,20 +359,12 @@ public sealed class UISystem
         if (!_pointer.Dragging && _dragTarget is not null && Vector2.Distance(position, _pointer.PressPosition) >= DragThreshold)
         {
             _pointer.Dragging = true;
-            var begin = FindHandler<IBeginDragHandler>(_dragTarget);
-            if (begin is not null)
-            {
-                Deliver(begin as Component, () => begin.OnBeginDrag(_pointer));
-            }
+            Deliver<IBeginDragHandler>(FindHandlerObject<IBeginDragHandler>(_dragTarget), static (h, e) => h.OnBeginDrag(e));
         }
 
         if (_pointer.Dragging && _dragTarget is not null)
         {
-            var drag = FindHandler<IDragHandler>(_dragTarget);
-            if (drag is not null)
-            {
-                Deliver(drag as Component, () => drag.OnDrag(_pointer));
-            }
+            Deliver<IDragHandler>(_dragTarget, static (h, e) => h.OnDrag(e));
         }
     }
 
@@ -386,27 +375,14 @@ public sealed class UISystem
             PointerMove(position);
         }
 
-        var up = FindHandler<IPointerUpHandler>(_pressed);
-        if (up is not null)
-        {
-            Deliver(up as Component, () => up.OnPointerUp(_pointer));
-        }
-
+        Deliver<IPointerUpHandler>(FindHandlerObject<IPointerUpHandler>(_pressed), static (h, e) => h.OnPointerUp(e));
         if (_pointer.Dragging && _dragTarget is not null)
         {
-            var end = FindHandler<IEndDragHandler>(_dragTarget);
-            if (end is not null)
-            {
-                Deliver(end as Component, () => end.OnEndDrag(_pointer));
-            }
+            Deliver<IEndDragHandler>(FindHandlerObject<IEndDragHandler>(_dragTarget), static (h, e) => h.OnEndDrag(e));
         }
         else if (_clickTarget is not null && IsUnder(TopHit(position), _clickTarget))
         {
-            var click = FindHandler<IPointerClickHandler>(_clickTarget);
-            if (click is not null)
-            {
-                Deliver(click as Component, () => click.OnPointerClick(_pointer));
-            }
+            Deliver<IPointerClickHandler>(_clickTarget, static (h, e) => h.OnPointerClick(e));
         }
 
         _pressed = null;
@@ -417,26 +393,42 @@ public sealed class UISystem
 
     private void Scroll(Vector2 position, float amount)
     {
-        var scroll = FindHandler<IScrollHandler>(TopHit(position));
-        if (scroll is null)
+        var target = FindHandlerObject<IScrollHandler>(TopHit(position));
+        if (target is null)
         {
             return;
         }
 
         _pointer.Position = position;
         _pointer.ScrollDelta = amount;
-        Deliver(scroll as Component, () => scroll.OnScroll(_pointer));
+        Deliver<IScrollHandler>(target, static (h, e) => h.OnScroll(e));
     }
 
-    private void Deliver(Component? target, Action call)
+    // Every enabled handler on the object gets the event, in component order.
+    private void Deliver<T>(ScreenObject? target, Action<T, PointerEventData> call)
+        where T : class
     {
-        try
+        if (target is null)
         {
-            call();
+            return;
         }
-        catch (Exception ex) when (target is not null)
+
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            _engine.Lifecycle.ReportUnhandled(target, "pointer handler", ex);
+            if (components[i] is not T handler || !components[i].IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                call(handler, _pointer);
+            }
+            catch (Exception ex)
+            {
+                _engine.Lifecycle.ReportUnhandled(components[i], "pointer handler", ex);
+            }
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using MonsterPrank.Engine.Async;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Rendering.Particles;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
@@ -29,6 +31,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>The play screen's play/stop toggle, set in the scene data.</summary>
     public Toggle? IsPlaying;
 
+    /// <summary>The sound-wave particle effect shown while a monster plays, set in the scene data.</summary>
+    public ParticleSystem? wave;
+
     /// <summary>Sets <see cref="currentState"/>.</summary>
     public void SetState(State state) => currentState = state;
 
@@ -41,6 +46,48 @@ public sealed class GameManager : Singleton<GameManager>
             IsPlaying.IsOn = !IsPlaying.IsOn;
         }
     }
+
+    /// <summary>
+    /// Starts (true) or stops (false) the sound-wave effect: stopping clears its particles first; its object is
+    /// switched on or off with it. Without an effect in the scene data only the log line is written, with a warning.
+    /// </summary>
+    public void SetParticleStatus(bool status)
+    {
+        if (!status && wave != null)
+        {
+            wave.Clear();
+            wave.Stop();
+        }
+
+        Log.Info("particle " + (status ? "True" : "False"));
+        if (wave == null)
+        {
+            Log.Warning("GameManager: there is no wave effect to switch");
+            return;
+        }
+
+        wave.ScreenObject.SetActive(status);
+        if (status)
+        {
+            wave.Play();
+        }
+    }
+
+    /// <summary>Asks the boot object's ads facade to show the banner; without a boot object the request is logged as an error.</summary>
+    public void ShowBanner()
+    {
+        var boot = MasterControl.Instance;
+        if (boot == null)
+        {
+            Log.Error("GameManager: there is no boot object to show the banner");
+            return;
+        }
+
+        boot.ShowBanner();
+    }
+
+    /// <summary>Starts the hide routine (five hide requests over 0.5 s) and returns at once.</summary>
+    public void HideBanner() => _ = HideBannerRoutine();
 
     /// <summary>Inverts the vibration setting and stores it.</summary>
     public void ToggleVibration()
@@ -108,6 +155,32 @@ public sealed class GameManager : Singleton<GameManager>
         if (IsPlaying is not null)
         {
             IsPlaying.IsOn = false;
+        }
+
+        if (!PrefAccess.FirstTimePlay())
+        {
+            ShowBanner();
+        }
+
+        this.RegisterListener(EventID.GoToPlay, _ => HideBanner());
+        this.RegisterListener(EventID.BackToMenu, _ => ShowBanner());
+    }
+
+    // Five hide requests, 0.1 s of game time apart: a banner that finishes loading or showing meanwhile goes too.
+    private static async Awaitable HideBannerRoutine()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            try
+            {
+                (MasterControl.Instance ?? throw new InvalidOperationException("There is no boot object to hide the banner.")).HideBanner();
+            }
+            catch (Exception ex)
+            {
+                Log.Error(ex.ToString());
+            }
+
+            await Wait.Seconds(0.1f);
         }
     }
 }

@@ -1,11 +1,12 @@
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Platform;
+using MonsterPrank.Platform.Notifications;
 
 /// <summary>Puts the app on a host: its platform stand-ins, its scenes and the first scene to open.</summary>
 public static class MonsterPrankApp
 {
     /// <summary>The scene the app opens on.</summary>
-    public const string FirstScene = MainScene.Path;
+    public const string FirstScene = LoadingScene.Path;
 
     /// <summary>Installs the stand-ins, registers the scenes and asks for the first one.</summary>
     public static PlatformServices Start(Host host, AppOptions options)
@@ -15,15 +16,19 @@ public static class MonsterPrankApp
         if (options.Reset)
         {
             host.Settings.DeleteAll();
-            host.Log.Info("App: settings cleared (--reset)");
+            NotificationService.ClearSchedule(host.WritableDataPath, host.Log);
+            host.Log.Info("App: settings and reminders cleared (--reset)");
         }
 
         var services = new PlatformServices(host.Scheduler, host.Log, host.WritableDataPath, options.Platform);
         PlatformServices.Install(services);
         host.Own(new PlatformUninstaller());
 
-        host.Engine.Scenes.Register(MainScene.Path, MainScene.Build);
-        host.Engine.Scenes.Load(FirstScene);
+        var scenes = host.Engine.Scenes;
+        scenes.Register(LoadingScene.Path, LoadingScene.Build, LoadingScene.Assets);
+        scenes.Register(MainScene.Path, MainScene.Build, MainScene.AssetsIn(host.Engine.Content));
+        SandboxScenes.Register(scenes);
+        scenes.Load(options.Sandbox is { } page ? SandboxScenes.SceneOf(page) ?? FirstScene : FirstScene);
         return services;
     }
 

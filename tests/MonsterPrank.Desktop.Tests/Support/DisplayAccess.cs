@@ -29,7 +29,7 @@ public static class DisplayAccess
     {
         if (FindOnPath("xvfb-run") is { } xvfbRun)
         {
-            return [xvfbRun, "-a", "-s", "-screen 0 1280x1024x24"];
+            return [xvfbRun, "-a", "-s", "-screen 0 1920x2160x24"];
         }
 
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

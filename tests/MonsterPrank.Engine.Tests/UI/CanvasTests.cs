@@ -160,6 +160,21 @@ public sealed class CanvasTests : IDisposable
         Assert.Empty(hits);
     }
 
+    [Fact]
+    public void Every_handler_on_the_pressed_object_hears_the_press()
+    {
+        var clicks = new List<string>();
+        var button = MakeButton("Button", Vector2.Zero, clicks);
+        var counter = button.ScreenObject.AddComponent<PressCounter>();
+        _host.RunFrames(1);
+
+        _host.Tap(new Vector2(540, 960));
+        _host.RunFrames(1);
+
+        Assert.Equal(1, counter.Presses);
+        Assert.Equal(["Button"], clicks);
+    }
+
     private Button MakeButton(string name, Vector2 position, List<string> clicks, MonsterPrank.Engine.Core.ScreenObject? parent = null, Vector2? size = null)
     {
         var rect = UIObjects.Create(name, parent ?? _canvas.ScreenObject).Place(new Vector2(0.5f, 0.5f), position, size ?? new Vector2(200, 100));

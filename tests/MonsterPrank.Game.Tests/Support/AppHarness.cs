@@ -2,20 +2,30 @@ using System.Text.Json;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform;
+using MonsterPrank.Platform.Ads;
 
 namespace MonsterPrank.Game.Tests.Support;
 
-/// <summary>The app on a headless host over a temporary data folder, started as the executable starts it.</summary>
+/// <summary>
+/// The app on a headless host over a temporary data folder, started as the executable starts it: on the loading
+/// scene, whose boot object starts the services and whose loading screen lets the main scene in. Unless a test picks
+/// an ad profile, the ad services never fill, so no ad covers the screen and none writes events.
+/// </summary>
 public sealed class AppHarness : IDisposable
 {
     public static readonly DateTime StartTime = new(2026, 12, 22, 10, 0, 0, DateTimeKind.Local);
 
-    private readonly bool _ownsFolder;
+    /// <summary>The longest a start may take to reach the main scene: the paced bar, then the app-open wait.</summary>
+    private const double MainSceneWithin = 30;
 
-    private AppHarness(string dataDir, bool ownsFolder, AppOptions options)
+    private readonly bool _ownsFolder;
+    private readonly bool _untilMainScene;
+
+    private AppHarness(string dataDir, bool ownsFolder, AppOptions options, bool untilMainScene)
     {
         DataDir = dataDir;
         _ownsFolder = ownsFolder;
+        _untilMainScene = untilMainScene;
         Options = options;
         Host = new HeadlessHost(new HostOptions { DataFolderPath = dataDir }, StartTime);
         Host.Log.Written += entry =>
@@ -25,8 +35,12 @@ public sealed class AppHarness : IDisposable
                 Lines.Add(entry);
             }
         };
-        MonsterPrankApp.Start(Host, options);
+        MonsterPrankApp.Start(Host, WithQuietAds(options));
         Host.RunFrames(1);
+        if (untilMainScene)
+        {
+            RunUntilMainScene();
+        }
     }
 
     public HeadlessHost Host { get; private set; }
@@ -37,19 +51,37 @@ public sealed class AppHarness : IDisposable
 
     public List<LogEntry> Lines { get; } = [];
 
-    public static AppHarness Start(AppOptions? options = null, string? dataDir = null)
-    {
-        var ownsFolder = dataDir is null;
-        dataDir ??= Path.Combine(Path.GetTempPath(), "monster-prank-tests", Guid.NewGuid().ToString("N"));
-        return new AppHarness(dataDir, ownsFolder, options ?? new AppOptions());
-    }
+    /// <summary>True once the main scene has replaced the loading scene.</summary>
+    public bool OnMainScene => Host.Engine.Scenes.Active?.Name == MainScene.Path;
+
+    /// <summary>Starts the app and runs it until the main scene is up.</summary>
+    public static AppHarness Start(AppOptions? options = null, string? dataDir = null) => Create(options, dataDir, untilMainScene: true);
+
+    /// <summary>
+    /// Starts the app and runs its first frame only: the loading scene is built, and none of its components has had
+    /// its first frame yet, so a test can still set values on them.
+    /// </summary>
+    public static AppHarness Boot(AppOptions? options = null, string? dataDir = null) => Create(options, dataDir, untilMainScene: false);
 
     /// <summary>Quits this run and starts another on the same data folder, as a user reopening the app.</summary>
     public AppHarness Restart(AppOptions? options = null)
     {
         Host.Quit();
         Host.Dispose();
-        return new AppHarness(DataDir, _ownsFolder, options ?? Options);
+        return new AppHarness(DataDir, _ownsFolder, options ?? Options, _untilMainScene);
+    }
+
+    /// <summary>
+    /// Keeps the boot object from starting the ads and analytics services, so the test starts them itself. Call it
+    /// right after <see cref="Boot"/>, before the boot object's first frame.
+    /// </summary>
+    public void HoldServices() => Host.Engine.Scenes.Kept.Find("MasterControl")!.GetComponent<Vantel.MasterControl>()!.Enabled = false;
+
+    /// <summary>Runs frames until the main scene is up and has had its first frame; fails the test when it does not come.</summary>
+    public void RunUntilMainScene()
+    {
+        Assert.True(Host.RunUntil(() => OnMainScene, MainSceneWithin), $"The main scene was not up {MainSceneWithin} s after the start.");
+        Host.RunFrames(1);
     }
 
     public bool HasLine(string text) => Snapshot().Any(l => l.Text == text);
@@ -89,4 +121,14 @@ public sealed class AppHarness : IDisposable
     }
 
     public static AppOptions WithPlatform(PlatformOptions platform) => new() { Platform = platform };
+
+    private static AppHarness Create(AppOptions? options, string? dataDir, bool untilMainScene)
+    {
+        var ownsFolder = dataDir is null;
+        dataDir ??= Path.Combine(Path.GetTempPath(), "monster-prank-tests", Guid.NewGuid().ToString("N"));
+        return new AppHarness(dataDir, ownsFolder, options ?? new AppOptions(), untilMainScene);
+    }
+
+    private static AppOptions WithQuietAds(AppOptions options) =>
+        options.Platform.AdProfile is null ? options with { Platform = options.Platform with { AdProfile = AdProfile.Never } } : options;
 }

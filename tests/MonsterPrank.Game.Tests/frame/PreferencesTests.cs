@@ -12,7 +12,7 @@ public sealed class PreferencesTests
     [Fact]
     public void A_fresh_install_is_a_first_run_with_no_ads_watched_and_free_monsters_unlocked()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
 
         Assert.True(PrefAccess.FirstTimePlay());
         Assert.Equal(0, PrefAccess.GetNumOfAdsWatched(One));
@@ -25,7 +25,7 @@ public sealed class PreferencesTests
     [Fact]
     public void Unlock_counters_the_first_run_flag_and_the_ad_time_stamp_survive_a_restart()
     {
-        using var first = AppHarness.Start();
+        using var first = AppHarness.Boot();
         for (var i = 0; i < 3; i++)
         {
             PrefAccess.WatchAdsToUnlock(One);

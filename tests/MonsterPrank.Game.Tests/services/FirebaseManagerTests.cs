@@ -14,7 +14,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void An_event_logged_after_initialisation_is_sent_one_second_later()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         FirebaseManager.Instance!.Init();
         app.Host.RunSeconds(1);
         var sentAt = app.Host.Clock.Elapsed;
@@ -35,7 +36,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void An_event_logged_before_initialisation_waits_for_it_and_goes_out_on_the_next_frame()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         FirebaseManager.Instance!.LogEvent("ADS_REWARD");
         app.Host.RunSeconds(2);
         Assert.Empty(app.Events());
@@ -52,7 +54,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void With_the_dependency_check_failing_events_still_go_out_about_five_seconds_later_and_fail_there()
     {
-        using var app = AppHarness.Start(AppHarness.WithPlatform(new PlatformOptions { AnalyticsDependencyFails = true }));
+        using var app = AppHarness.Boot(AppHarness.WithPlatform(new PlatformOptions { AnalyticsDependencyFails = true }));
+        app.HoldServices();
         FirebaseManager.Instance!.Init();
         FirebaseManager.Instance.LogEvent("OPEN_AD");
         app.Host.RunSeconds(4.9);
@@ -70,7 +73,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void Remote_values_are_copied_into_the_settings_by_their_types()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         app.WriteRemoteConfig("""
             {"AdSetting_time_reward": " -25 ", "AdSetting_time_normal": "30", "AdSetting_play": "on",
              "level_show_rate": 4, "AdSetting_time_gateplay": "12", "unrelated": "x"}
@@ -95,7 +99,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void A_reward_time_that_is_not_a_number_stops_the_copy_and_keeps_earlier_values()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         app.WriteRemoteConfig("""{"AdSetting_time_reward": "soon", "AdSetting_time_normal": "30", "level_show_rate": "2"}""");
         Settings.SetInt("level_show_rate", 9);
 
@@ -113,7 +118,8 @@ public sealed class FirebaseManagerTests
     [InlineData(null, true)]
     public void A_configuration_file_that_is_broken_or_missing_stores_nothing(string? content, bool succeeds)
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         if (content is not null)
         {
             app.WriteRemoteConfig(content);
@@ -130,7 +136,8 @@ public sealed class FirebaseManagerTests
     [Fact]
     public void A_second_manager_destroys_itself_and_no_second_fetch_is_made()
     {
-        using var app = AppHarness.Start();
+        using var app = AppHarness.Boot();
+        app.HoldServices();
         var first = FirebaseManager.Instance!;
         var secondObject = new ScreenObject("FirebaseManager 2");
         secondObject.AddComponent<FirebaseManager>();

@@ -1,0 +1,133 @@
+using System.Numerics;
+using MonsterPrank.Engine;
+using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Rendering;
+using MonsterPrank.Engine.Scenes;
+using MonsterPrank.Engine.UI;
+using Vantel;
+
+/// <summary>
+/// The loading scene's data: the boot object with its services (ads, analytics, connectivity), a camera and the
+/// loading screen with its cover, logo, title, progress bar and label.
+/// </summary>
+public static class LoadingScene
+{
+    /// <summary>The scene's path.</summary>
+    public const string Path = "Source/Scenes/Loading";
+
+    /// <summary>The font of the app's titles.</summary>
+    public const string TitleFont = "Fonts/Quicksand-Bold.ttf";
+
+    /// <summary>The font of the app's labels.</summary>
+    public const string LabelFont = "Fonts/Lato-Bold.ttf";
+
+    /// <summary>The app's name as the loading screen shows it.</summary>
+    public const string Title = "Monster Prank";
+
+    private const string BackdropPicture = "Sprites/Backdrops/Night.png";
+    private const string LogoPicture = "Sprites/Monsters/Ogre.png";
+    private const string BarPicture = "Sprites/UI/Button.png";
+
+    // The seed of the bar's paced steps: a headless run shows the same bar every time.
+    private const int BarSeed = 1231;
+
+    private static readonly Color Night = new(0.05f, 0.03f, 0.16f);
+    private static readonly Color TitleColour = new(1f, 0.85f, 0.25f);
+    private static readonly Color Soft = new(0.82f, 0.78f, 1f);
+    private static readonly Color Track = new(0.16f, 0.1f, 0.36f);
+
+    /// <summary>The pictures the scene reads before it is built.</summary>
+    public static SceneAssets Assets { get; } = new() { Pictures = [BackdropPicture, LogoPicture, BarPicture] };
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        BuildBootObject();
+        var camera = new ScreenObject("Main Camera").AddComponent<Camera>();
+        camera.Background = Night;
+        BuildScreen(scene.Preloaded);
+    }
+
+    /// <summary>
+    /// Builds the boot object with its services below it. It is switched on only once complete, so the boot object
+    /// is created before its services and finds them, and a second copy can stop them before any of them starts.
+    /// </summary>
+    public static ScreenObject BuildBootObject()
+    {
+        var boot = new ScreenObject("MasterControl");
+        boot.SetActive(false);
+        boot.AddComponent<MasterControl>();
+        AdsSceneData.BuildAdsManager(boot);
+        new ScreenObject("FirebaseManager", boot).AddComponent<FirebaseManager>();
+        var internet = new ScreenObject("InternetConnection", boot).AddComponent<InternetConnection>();
+        internet.requireInternet = true;
+        boot.SetActive(true);
+        return boot;
+    }
+
+    private static void BuildScreen(PreloadedAssets assets)
+    {
+        var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
+        var content = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).Content;
+        var titleFont = content.LoadFont(TitleFont);
+        var labelFont = content.LoadFont(LabelFont);
+
+        var backdrop = UIObjects.Create("Backdrop", canvas).Stretch().ScreenObject.AddComponent<Image>();
+        backdrop.Sprite = assets.Sprite(BackdropPicture);
+        backdrop.RaycastTarget = false;
+
+        var logo = Picture("Logo", canvas, assets.Sprite(LogoPicture), new Vector2(0, 350), new Vector2(560, 560));
+        logo.Color = Color.White.WithAlpha(0);
+        logo.PreserveAspect = true;
+
+        Label("Title", canvas, Title, titleFont, 110, TitleColour, new Vector2(0, -70), new Vector2(1000, 140));
+        Label("Tagline", canvas, "Scare your friends with a monster's roar", labelFont, 46, Soft, new Vector2(0, -175), new Vector2(980, 70));
+
+        var track = Picture("Bar", canvas, assets.Sprite(BarPicture), new Vector2(0, -620), new Vector2(780, 100));
+        track.Color = Track;
+        var fillRect = UIObjects.Create("Fill", track.ScreenObject).Stretch();
+        fillRect.SizeDelta = new Vector2(-24, -24);
+        var fill = fillRect.ScreenObject.AddComponent<Image>();
+        fill.Sprite = assets.Sprite(BarPicture);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+
+        var label = Label("Label", canvas, "Loading", labelFont, 52, Color.White, new Vector2(35, -520), new Vector2(260, 70));
+        label.Alignment = TextAnchor.MiddleLeft;
+
+        var cover = UIObjects.Create("Transition", canvas).Stretch().ScreenObject.AddComponent<Image>();
+        cover.Color = Night;
+        cover.RaycastTarget = false;
+
+        var loading = canvas.AddComponent<Loading>();
+        loading.transition = cover;
+        loading.logo = logo;
+        loading.fill = fill;
+        loading.text = label;
+        loading.scenePath = MainScene.Path;
+        loading.randomSeed = BarSeed;
+    }
+
+    private static Image Picture(string name, ScreenObject parent, Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var image = Centered(name, parent, position, size).ScreenObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
+    {
+        var text = Centered(name, parent, position, box).ScreenObject.AddComponent<Text>();
+        text.Content = content;
+        text.Font = font;
+        text.FontSize = size;
+        text.Color = color;
+        return text;
+    }
+
+    private static RectTransform Centered(string name, ScreenObject parent, Vector2 position, Vector2 size) =>
+        UIObjects.Create(name, parent).Place(new Vector2(0.5f, 0.5f), position, size);
+}

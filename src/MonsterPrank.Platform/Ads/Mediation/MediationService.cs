@@ -1,0 +1,460 @@
+using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Ads.Views;
+
+namespace MonsterPrank.Platform.Ads.Mediation;
+
+/// <summary>
+/// The ad mediation service's stand-in: banner, interstitial and rewarded video, with impression data. Loads and
+/// initialisation complete after delays from the ad profile on the host clock; every event is raised on a worker
+/// thread, as the real library raises them, so handlers must bring them to the main thread themselves. Shows draw
+/// their ads in the window (<see cref="AdOverlay"/>) and must be asked for on the main thread.
+/// </summary>
+public sealed class MediationService
+{
+    private const string BannerUnit = "banner";
+    private const string InterstitialUnit = "interstitial";
+    private const string RewardedUnit = "rewarded_video";
+    private static readonly string[] Networks = ["SampleNetwork", "DemoBidder", "TestExchange"];
+    private static readonly string[] Instances = ["Bidding", "Default"];
+    private static readonly RewardPlacement Reward = new("DefaultRewardedVideo", "Reward", 1);
+
+    private readonly ServiceScheduler _scheduler;
+    private readonly EngineLog _log;
+    private readonly AdDice _dice;
+    private readonly AdStage _stage;
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, string> _metaData = new(StringComparer.Ordinal);
+    private string? _appKey;
+    private bool _initialized;
+    private bool _consent;
+    private bool _tracksNetworkState;
+    private bool _appPaused;
+    private MediationAdInfo? _banner;
+    private bool _bannerDisplayed;
+    private bool _bannerImpressionSent;
+    private MediationAdInfo? _interstitial;
+    private MediationAdInfo? _rewardedVideo;
+
+    internal MediationService(ServiceScheduler scheduler, EngineLog log, AdDice dice, AdStage stage)
+    {
+        _scheduler = scheduler;
+        _log = log;
+        _dice = dice;
+        _stage = stage;
+        stage.BannerWanted = () => IsBannerShown;
+        stage.BannerClicked = OnBannerClicked;
+    }
+
+    /// <summary>Raised once the service has initialised.</summary>
+    public event Action? InitializationCompleted;
+
+    /// <summary>Raised with what each shown ad earned (none when the network gave no data).</summary>
+    public event Action<ImpressionData?>? ImpressionDataReady;
+
+    /// <summary>Raised when a banner has loaded.</summary>
+    public event Action<MediationAdInfo>? BannerLoaded;
+
+    /// <summary>Raised when a banner load failed.</summary>
+    public event Action<MediationError>? BannerLoadFailed;
+
+    /// <summary>Raised when the user clicked the banner.</summary>
+    public event Action<MediationAdInfo>? BannerClicked;
+
+    /// <summary>Raised when a banner click presented its landing screen.</summary>
+    public event Action<MediationAdInfo>? BannerScreenPresented;
+
+    /// <summary>Raised when the landing screen of a banner click was dismissed.</summary>
+    public event Action<MediationAdInfo>? BannerScreenDismissed;
+
+    /// <summary>Raised when a banner click left the app.</summary>
+    public event Action<MediationAdInfo>? BannerLeftApplication;
+
+    /// <summary>Raised when an interstitial has loaded and can be shown.</summary>
+    public event Action<MediationAdInfo>? InterstitialReady;
+
+    /// <summary>Raised when an interstitial load failed.</summary>
+    public event Action<MediationError>? InterstitialLoadFailed;
+
+    /// <summary>Raised when an interstitial went up on the screen.</summary>
+    public event Action<MediationAdInfo>? InterstitialOpened;
+
+    /// <summary>Raised when the user closed an interstitial.</summary>
+    public event Action<MediationAdInfo>? InterstitialClosed;
+
+    /// <summary>Raised when an interstitial was shown successfully.</summary>
+    public event Action<MediationAdInfo>? InterstitialShowSucceeded;
+
+    /// <summary>Raised when an interstitial could not be shown.</summary>
+    public event Action<MediationError, MediationAdInfo>? InterstitialShowFailed;
+
+    /// <summary>Raised when the user clicked an interstitial.</summary>
+    public event Action<MediationAdInfo>? InterstitialClicked;
+
+    /// <summary>Raised when a rewarded video has loaded and can be shown.</summary>
+    public event Action<MediationAdInfo>? RewardedVideoAvailable;
+
+    /// <summary>Raised when a rewarded video load brought none.</summary>
+    public event Action? RewardedVideoUnavailable;
+
+    /// <summary>Raised when a rewarded video went up on the screen.</summary>
+    public event Action<MediationAdInfo>? RewardedVideoOpened;
+
+    /// <summary>Raised when the user closed a rewarded video, whether or not it had played to its end.</summary>
+    public event Action<MediationAdInfo>? RewardedVideoClosed;
+
+    /// <summary>Raised when a rewarded video played to its end: the user earned the reward.</summary>
+    public event Action<RewardPlacement, MediationAdInfo>? RewardedVideoRewarded;
+
+    /// <summary>Raised when a rewarded video could not be shown.</summary>
+    public event Action<MediationError, MediationAdInfo>? RewardedVideoShowFailed;
+
+    /// <summary>Raised when the user clicked a rewarded video.</summary>
+    public event Action<RewardPlacement, MediationAdInfo>? RewardedVideoClicked;
+
+    /// <summary>The app key the service was initialised with, none before <see cref="Init"/>.</summary>
+    public string? AppKey => Read(() => _appKey);
+
+    /// <summary>True once the service has initialised.</summary>
+    public bool IsInitialized => Read(() => _initialized);
+
+    /// <summary>The user consent the app set.</summary>
+    public bool Consent => Read(() => _consent);
+
+    /// <summary>Whether the app asked the service to follow the network state.</summary>
+    public bool TracksNetworkState => Read(() => _tracksNetworkState);
+
+    /// <summary>True between the app's pause and resume notifications.</summary>
+    public bool IsAppPaused => Read(() => _appPaused);
+
+    /// <summary>True while the app wants the banner displayed (it shows once one has loaded).</summary>
+    public bool IsBannerDisplayed => Read(() => _bannerDisplayed);
+
+    /// <summary>True while the banner strip is up: displayed and loaded.</summary>
+    public bool IsBannerShown => Read(() => _bannerDisplayed && _banner is not null);
+
+    /// <summary>The metadata the app set, by key.</summary>
+    public IReadOnlyDictionary<string, string> MetaData => Read(() => new Dictionary<string, string>(_metaData, StringComparer.Ordinal));
+
+    /// <summary>Starts the service with the app's key; <see cref="InitializationCompleted"/> follows after the profile's delay.</summary>
+    public void Init(string appKey)
+    {
+        if (string.IsNullOrWhiteSpace(appKey))
+        {
+            _log.Error("MEDIATION: init refused: the app key is empty");
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (_appKey is not null)
+            {
+                return;
+            }
+
+            _appKey = appKey;
+        }
+
+        Later(_dice.Profile.InitDelay, () =>
+        {
+            lock (_gate)
+            {
+                _initialized = true;
+            }
+
+            Raise(InitializationCompleted);
+        });
+    }
+
+    /// <summary>Sets the user's consent.</summary>
+    public void SetConsent(bool consent) => Write(() => _consent = consent);
+
+    /// <summary>Asks the service to follow the network state.</summary>
+    public void ShouldTrackNetworkState(bool track) => Write(() => _tracksNetworkState = track);
+
+    /// <summary>Checks the integration and writes the result to the log.</summary>
+    public void ValidateIntegration() => _log.Info("MEDIATION: integration check: the stand-in needs no adapters, all is in place");
+
+    /// <summary>Sets a metadata key to a text value.</summary>
+    public void SetMetaData(string key, string value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        ArgumentNullException.ThrowIfNull(value);
+        Write(() => _metaData[key] = value);
+    }
+
+    /// <summary>Tells the service that the app went to the background (true) or came back (false).</summary>
+    public void OnApplicationPause(bool paused) => Write(() => _appPaused = paused);
+
+    /// <summary>Loads a banner; <see cref="BannerLoaded"/> or <see cref="BannerLoadFailed"/> follows.</summary>
+    public void LoadBanner(BannerSize size, BannerPosition position)
+    {
+        _ = size;
+        _ = position;
+        if (!IsInitialized)
+        {
+            FailBeforeInit(() => Raise(BannerLoadFailed, NotInitialized()));
+            return;
+        }
+
+        var load = _dice.DecideLoad(AdFormat.Banner);
+        Later(load.Delay, () =>
+        {
+            if (load.Fills)
+            {
+                var info = NewInfo(BannerUnit);
+                lock (_gate)
+                {
+                    _banner = info;
+                    _bannerImpressionSent = false;
+                }
+
+                Raise(BannerLoaded, info);
+                SendBannerImpressionIfShown();
+            }
+            else
+            {
+                Write(() => _banner = null);
+                Raise(BannerLoadFailed, NoFill());
+            }
+        });
+    }
+
+    /// <summary>Displays the banner: it shows now when one is loaded, else as soon as one loads. Main thread only.</summary>
+    public void DisplayBanner()
+    {
+        _ = _stage.Overlay;
+        Write(() => _bannerDisplayed = true);
+        SendBannerImpressionIfShown();
+    }
+
+    /// <summary>Takes the banner off the screen; it stays loaded.</summary>
+    public void HideBanner() => Write(() => _bannerDisplayed = false);
+
+    /// <summary>Loads an interstitial; <see cref="InterstitialReady"/> or <see cref="InterstitialLoadFailed"/> follows.</summary>
+    public void LoadInterstitial()
+    {
+        if (!IsInitialized)
+        {
+            FailBeforeInit(() => Raise(InterstitialLoadFailed, NotInitialized()));
+            return;
+        }
+
+        var load = _dice.DecideLoad(AdFormat.Interstitial);
+        Later(load.Delay, () =>
+        {
+            var info = load.Fills ? NewInfo(InterstitialUnit) : null;
+            Write(() => _interstitial = info);
+            if (info is not null)
+            {
+                Raise(InterstitialReady, info);
+            }
+            else
+            {
+                Raise(InterstitialLoadFailed, NoFill());
+            }
+        });
+    }
+
+    /// <summary>True when an interstitial is loaded and not shown yet.</summary>
+    public bool IsInterstitialReady() => Read(() => _interstitial is not null);
+
+    /// <summary>Shows the loaded interstitial; it opens, succeeds and stays up until the user closes it, or fails. Main thread only.</summary>
+    public void ShowInterstitial()
+    {
+        var info = Take(ref _interstitial);
+        if (info is null)
+        {
+            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, NoAdToShow(), new MediationAdInfo(InterstitialUnit, "", "")));
+            return;
+        }
+
+        var show = _dice.DecideShow(AdFormat.Interstitial);
+        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+        {
+            Format = AdFormat.Interstitial,
+            CreativePath = "Ads/Interstitial.png",
+            CloseControlDelay = _dice.Profile.CloseControlDelay,
+            Clicked = () => Later(TimeSpan.Zero, () => Raise(InterstitialClicked, info)),
+            Closed = () => Later(TimeSpan.Zero, () => Raise(InterstitialClosed, info)),
+        });
+        if (!opened)
+        {
+            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
+            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, error, info));
+            return;
+        }
+
+        Later(TimeSpan.Zero, () =>
+        {
+            Raise(InterstitialOpened, info);
+            Raise(InterstitialShowSucceeded, info);
+            Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", show.Revenue));
+        });
+    }
+
+    /// <summary>Loads a rewarded video; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
+    public void LoadRewardedVideo()
+    {
+        if (!IsInitialized)
+        {
+            FailBeforeInit(() => Raise(RewardedVideoUnavailable));
+            return;
+        }
+
+        var load = _dice.DecideLoad(AdFormat.RewardedVideo);
+        Later(load.Delay, () =>
+        {
+            var info = load.Fills ? NewInfo(RewardedUnit) : null;
+            Write(() => _rewardedVideo = info);
+            if (info is not null)
+            {
+                Raise(RewardedVideoAvailable, info);
+            }
+            else
+            {
+                Raise(RewardedVideoUnavailable);
+            }
+        });
+    }
+
+    /// <summary>True when a rewarded video is loaded and not shown yet.</summary>
+    public bool IsRewardedVideoAvailable() => Read(() => _rewardedVideo is not null);
+
+    /// <summary>
+    /// Shows the loaded rewarded video: it plays for the profile's video length and then grants its reward; a close
+    /// before that grants nothing. Main thread only.
+    /// </summary>
+    public void ShowRewardedVideo()
+    {
+        var info = Take(ref _rewardedVideo);
+        if (info is null)
+        {
+            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, NoAdToShow(), new MediationAdInfo(RewardedUnit, "", "")));
+            return;
+        }
+
+        var show = _dice.DecideShow(AdFormat.RewardedVideo);
+        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+        {
+            Format = AdFormat.RewardedVideo,
+            CreativePath = "Ads/AppOpen.png",
+            CloseControlDelay = _dice.Profile.CloseControlDelay,
+            VideoLength = _dice.Profile.VideoLength,
+            Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, Reward, info)),
+            VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, Reward, info)),
+            Closed = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClosed, info)),
+        });
+        if (!opened)
+        {
+            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
+            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, error, info));
+            return;
+        }
+
+        Later(TimeSpan.Zero, () =>
+        {
+            Raise(RewardedVideoOpened, info);
+            Raise(ImpressionDataReady, Impression(info, Reward.PlacementName, show.Revenue));
+        });
+    }
+
+    private static MediationError NotInitialized() => new(MediationErrorCodes.NotInitialized, "The service is not initialised yet");
+
+    private static MediationError NoFill() => new(MediationErrorCodes.NoFill, "No ads to show");
+
+    private static MediationError NoAdToShow() => new(MediationErrorCodes.NoAdToShow, "No ad is loaded");
+
+    private static MediationError ShowFailed() => new(MediationErrorCodes.ShowFailed, "The ad could not be shown");
+
+    private static MediationError AnotherAdShowing() => new(MediationErrorCodes.AnotherAdShowing, "Another full-screen ad is showing");
+
+    private static ImpressionData Impression(MediationAdInfo info, string placement, double revenue) =>
+        new(info.AdUnit, info.AdNetwork, info.InstanceName, placement, revenue);
+
+    private MediationAdInfo NewInfo(string unit) => new(unit, _dice.Pick(Networks), _dice.Pick(Instances));
+
+    private void OnBannerClicked()
+    {
+        var info = Read(() => _banner);
+        if (info is null)
+        {
+            return;
+        }
+
+        _log.Info("MEDIATION: banner clicked; the desktop opens no landing page");
+        Later(TimeSpan.Zero, () =>
+        {
+            Raise(BannerClicked, info);
+            Raise(BannerScreenPresented, info);
+            Raise(BannerLeftApplication, info);
+        });
+        Later(TimeSpan.FromSeconds(1), () => Raise(BannerScreenDismissed, info));
+    }
+
+    private void SendBannerImpressionIfShown()
+    {
+        MediationAdInfo? info;
+        lock (_gate)
+        {
+            info = _bannerDisplayed && !_bannerImpressionSent ? _banner : null;
+            _bannerImpressionSent |= info is not null;
+        }
+
+        if (info is not null)
+        {
+            var revenue = _dice.DecideShow(AdFormat.Banner).Revenue;
+            Later(TimeSpan.Zero, () => Raise(ImpressionDataReady, Impression(info, "DefaultBanner", revenue)));
+        }
+    }
+
+    private MediationAdInfo? Take(ref MediationAdInfo? slot)
+    {
+        lock (_gate)
+        {
+            var taken = slot;
+            slot = null;
+            return taken;
+        }
+    }
+
+    private T Read<T>(Func<T> read)
+    {
+        lock (_gate)
+        {
+            return read();
+        }
+    }
+
+    private void Write(Action write)
+    {
+        lock (_gate)
+        {
+            write();
+        }
+    }
+
+    // A load before the service has initialised fails after the shortest load time, as a real request would, so a
+    // caller that retries at once does not retry on every frame.
+    private void FailBeforeInit(Action raise) => Later(_dice.Profile.LoadDelayMin, raise);
+
+    private void Later(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
+
+    private void Raise(Action? handler) => Guard(() => handler?.Invoke());
+
+    private void Raise<T>(Action<T>? handler, T argument) => Guard(() => handler?.Invoke(argument));
+
+    private void Raise<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) => Guard(() => handler?.Invoke(first, second));
+
+    private void Guard(Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception ex)
+        {
+            _log.Error($"MEDIATION: an event handler failed: {ex}");
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Ads.Views;
+
+namespace MonsterPrank.Platform.Ads.MobileAds;
+
+/// <summary>
+/// The mobile ads service's stand-in: initialisation, app-open ads and the app-state notifier. Initialisation and
+/// loads complete after delays from the ad profile on the host clock and call back on a worker thread; the ads'
+/// own events are raised on a worker thread too, so handlers must bring them to the main thread themselves.
+/// </summary>
+public sealed class MobileAdsService
+{
+    /// <summary>The service's published test ad unit for app-open ads, for builds that must not show live ads.</summary>
+    public const string TestAppOpenAdUnitId = "sample-test/app-open";
+
+    private static readonly string[] Adapters = ["SampleAdapter", "DemoMediationAdapter"];
+
+    private readonly ServiceScheduler _scheduler;
+    private readonly EngineLog _log;
+    private volatile bool _initialized;
+
+    internal MobileAdsService(ServiceScheduler scheduler, EngineLog log, AdDice dice, AdStage stage)
+    {
+        _scheduler = scheduler;
+        _log = log;
+        Dice = dice;
+        Stage = stage;
+        AppState = new AppStateNotifier(this, stage);
+    }
+
+    /// <summary>Reports the app's trips to the background and back.</summary>
+    public AppStateNotifier AppState { get; }
+
+    /// <summary>True once the service has initialised.</summary>
+    public bool IsInitialized => _initialized;
+
+    internal AdDice Dice { get; }
+
+    internal AdStage Stage { get; }
+
+    /// <summary>Starts the service; <paramref name="onComplete"/> runs on a worker thread after the profile's delay.</summary>
+    public void Initialize(Action onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        _scheduler.Schedule(
+            Dice.Profile.InitDelay,
+            () =>
+            {
+                _initialized = true;
+                Raise(onComplete);
+            },
+            onWorkerThread: true);
+    }
+
+    /// <summary>
+    /// Loads an app-open ad for <paramref name="adUnitId"/>; <paramref name="onLoaded"/> runs on a worker thread with
+    /// the ad, or with none and the error.
+    /// </summary>
+    public void LoadAppOpenAd(string adUnitId, ScreenOrientation orientation, AdRequest request, Action<AppOpenAd?, AdError?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        _ = orientation;
+        if (!_initialized)
+        {
+            Later(() => Raise(onLoaded, null, new AdError(AdErrorCodes.NotInitialized, "The mobile ads service is not initialised yet.")));
+            return;
+        }
+
+        if (string.IsNullOrWhiteSpace(adUnitId))
+        {
+            Later(() => Raise(onLoaded, null, new AdError(AdErrorCodes.InvalidRequest, "The ad unit is empty.")));
+            return;
+        }
+
+        var load = Dice.DecideLoad(AdFormat.AppOpen);
+        _scheduler.Schedule(
+            load.Delay,
+            () =>
+            {
+                if (load.Fills)
+                {
+                    Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(Adapters))), null);
+                }
+                else
+                {
+                    Raise(onLoaded, null, new AdError(AdErrorCodes.NoFill, "No fill."));
+                }
+            },
+            onWorkerThread: true);
+    }
+
+    internal void Later(Action work) => _scheduler.Schedule(TimeSpan.Zero, work, onWorkerThread: true);
+
+    internal void Raise(Action? handler) => Guard(() => handler?.Invoke());
+
+    internal void Raise<T>(Action<T>? handler, T argument) => Guard(() => handler?.Invoke(argument));
+
+    internal void Raise<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) => Guard(() => handler?.Invoke(first, second));
+
+    private void Guard(Action raise)
+    {
+        try
+        {
+            raise();
+        }
+        catch (Exception ex)
+        {
+            _log.Error($"MOBILE ADS: an event handler failed: {ex}");
+        }
+    }
+}

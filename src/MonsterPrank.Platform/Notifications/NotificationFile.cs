@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace MonsterPrank.Platform.Notifications;
+
+/// <summary>
+/// Reads and writes <c>notifications.json</c>: one JSON object with a <c>channels</c> array and a <c>scheduled</c>
+/// array; fire times are local date-times without an offset (<c>yyyy-MM-ddTHH:mm:ss</c>, with fractions when there are any).
+/// </summary>
+internal static class NotificationFile
+{
+    private const string FireTimeFormat = "yyyy-MM-ddTHH:mm:ss.FFFFFFF";
+
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    /// <summary>The temporary file a write goes through before it replaces <paramref name="path"/>.</summary>
+    public static string TemporaryPathOf(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Reads the file. A missing file is an empty one. False, with the reason in <paramref name="problem"/>, when the
+    /// file cannot be read or is not in the form above.
+    /// </summary>
+    public static bool TryRead(string path, out NotificationFileContent content, out string problem)
+    {
+        content = NotificationFileContent.Empty;
+        problem = string.Empty;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = ex.Message;
+            return false;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            content = Parse(document.RootElement);
+            return true;
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            problem = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Writes the file through its temporary file, flushed to the disk and then moved over the old one.</summary>
+    /// <exception cref="IOException">The file could not be written; the old one is left as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    public static void Write(string path, NotificationFileContent content)
+    {
+        var temporary = TemporaryPathOf(path);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+                {
+                    WriteContent(writer, content);
+                }
+
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(temporary);
+            throw;
+        }
+    }
+
+    private static NotificationFileContent Parse(JsonElement root)
+    {
+        Require(root.ValueKind == JsonValueKind.Object, "the top level is not a JSON object");
+        var channels = new List<NotificationChannel>();
+        foreach (var element in ArrayOf(root, "channels"))
+        {
+            channels.Add(ParseChannel(element));
+        }
+
+        var scheduled = new List<ScheduledNotification>();
+        foreach (var element in ArrayOf(root, "scheduled"))
+        {
+            scheduled.Add(ParseScheduled(element));
+        }
+
+        return new NotificationFileContent(channels, scheduled);
+    }
+
+    private static NotificationChannel ParseChannel(JsonElement element)
+    {
+        Require(element.ValueKind == JsonValueKind.Object, "a channel is not a JSON object");
+        long[]? pattern = null;
+        var patternElement = element.GetProperty("vibrationPattern");
+        if (patternElement.ValueKind != JsonValueKind.Null)
+        {
+            pattern = [.. patternElement.EnumerateArray().Select(step => step.GetInt64())];
+        }
+
+        return new NotificationChannel(TextOf(element, "id"), TextOf(element, "name"), TextOf(element, "description"))
+        {
+            Importance = (NotificationImportance)element.GetProperty("importance").GetInt32(),
+            CanBypassDoNotDisturb = element.GetProperty("canBypassDnd").GetBoolean(),
+            CanShowBadge = element.GetProperty("canShowBadge").GetBoolean(),
+            EnableLights = element.GetProperty("enableLights").GetBoolean(),
+            EnableVibration = element.GetProperty("enableVibration").GetBoolean(),
+            VibrationPattern = pattern,
+            LockScreenVisibility = (LockScreenVisibility)element.GetProperty("lockScreenVisibility").GetInt32(),
+        };
+    }
+
+    private static ScheduledNotification ParseScheduled(JsonElement element)
+    {
+        Require(element.ValueKind == JsonValueKind.Object, "a scheduled notification is not a JSON object");
+        var fireText = TextOf(element, "fireTime");
+        Require(
+            DateTime.TryParseExact(fireText, FireTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var fireTime),
+            $"the fire time \"{fireText}\" is not a local date-time");
+        return new ScheduledNotification(
+            element.GetProperty("id").GetInt32(),
+            TextOf(element, "channel"),
+            TextOf(element, "title"),
+            TextOf(element, "text"),
+            fireTime);
+    }
+
+    private static JsonElement.ArrayEnumerator ArrayOf(JsonElement element, string name)
+    {
+        Require(element.TryGetProperty(name, out var array) && array.ValueKind == JsonValueKind.Array, $"\"{name}\" is not an array");
+        return array.EnumerateArray();
+    }
+
+    private static string TextOf(JsonElement element, string name) =>
+        element.GetProperty(name).GetString() ?? throw new InvalidDataException($"\"{name}\" is null");
+
+    private static void Require(bool condition, string problem)
+    {
+        if (!condition)
+        {
+            throw new InvalidDataException(problem);
+        }
+    }
+
+    private static void WriteContent(Utf8JsonWriter writer, NotificationFileContent content)
+    {
+        writer.WriteStartObject();
+        writer.WriteStartArray("channels");
+        foreach (var channel in content.Channels)
+        {
+            writer.WriteStartObject();
+            writer.WriteString("id", channel.Id);
+            writer.WriteString("name", channel.Name);
+            writer.WriteString("description", channel.Description);
+            writer.WriteNumber("importance", (int)channel.Importance);
+            writer.WriteBoolean("canBypassDnd", channel.CanBypassDoNotDisturb);
+            writer.WriteBoolean("canShowBadge", channel.CanShowBadge);
+            writer.WriteBoolean("enableLights", channel.EnableLights);
+            writer.WriteBoolean("enableVibration", channel.EnableVibration);
+            if (channel.VibrationPattern is { } pattern)
+            {
+                writer.WriteStartArray("vibrationPattern");
+                foreach (var step in pattern)
+                {
+                    writer.WriteNumberValue(step);
+                }
+
+                writer.WriteEndArray();
+            }
+            else
+            {
+                writer.WriteNull("vibrationPattern");
+            }
+
+            writer.WriteNumber("lockScreenVisibility", (int)channel.LockScreenVisibility);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+        writer.WriteStartArray("scheduled");
+        foreach (var notification in content.Scheduled)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("id", notification.Id);
+            writer.WriteString("channel", notification.ChannelId);
+            writer.WriteString("title", notification.Title);
+            writer.WriteString("text", notification.Text);
+            writer.WriteString("fireTime", notification.FireTime.ToString(FireTimeFormat, CultureInfo.InvariantCulture));
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is overwritten by the next write; the failure that matters is reported by the caller.
+        }
+    }
+}
