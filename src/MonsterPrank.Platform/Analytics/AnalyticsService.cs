@@ -1,6 +1,6 @@
-using System.Text;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Files;
 
 namespace MonsterPrank.Platform.Analytics;
 
@@ -10,25 +10,20 @@ namespace MonsterPrank.Platform.Analytics;
 /// </summary>
 public sealed class AnalyticsService
 {
-    private static readonly UTF8Encoding Utf8 = new(false);
-
     private readonly ServiceScheduler _scheduler;
-    private readonly EngineLog _log;
-    private readonly string? _eventsFilePath;
+    private readonly JsonLinesFile? _events;
     private readonly PlatformOptions _options;
-    private readonly Lock _fileGate = new();
     private volatile bool _collectionEnabled;
 
     internal AnalyticsService(ServiceScheduler scheduler, EngineLog log, string? dataFolderPath, PlatformOptions options)
     {
         _scheduler = scheduler;
-        _log = log;
         _options = options;
-        _eventsFilePath = dataFolderPath is null ? null : Path.Combine(dataFolderPath, "analytics", "events.jsonl");
+        _events = dataFolderPath is null ? null : new JsonLinesFile(Path.Combine(dataFolderPath, "analytics", "events.jsonl"), log, "ANALYTICS");
     }
 
     /// <summary>The file events are appended to, or null when nothing is written to disk.</summary>
-    public string? EventsFilePath => _eventsFilePath;
+    public string? EventsFilePath => _events?.Path;
 
     /// <summary>
     /// Checks what the service needs. The task completes on a worker thread once the service delay has passed on the
@@ -61,13 +56,7 @@ public sealed class AnalyticsService
             throw new AnalyticsException($"Analytics collection is not enabled; the event {name} was not sent.");
         }
 
-        if (_eventsFilePath is null)
-        {
-            return;
-        }
-
-        var line = AnalyticsEventLine.Format(_scheduler.Clock.LocalNow, name, parameters);
-        Append(line);
+        _events?.Append(AnalyticsEventLine.Format(_scheduler.Clock.LocalNow, name, parameters));
     }
 
     private static void CheckParameters(AnalyticsParameter[] parameters)
@@ -80,26 +69,6 @@ public sealed class AnalyticsService
             {
                 throw new ArgumentException($"The parameter {parameter.Name} is given more than once.", nameof(parameters));
             }
-        }
-    }
-
-    private void Append(string line)
-    {
-        var path = _eventsFilePath!;
-        try
-        {
-            lock (_fileGate)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                using var writer = new StreamWriter(stream, Utf8);
-                writer.Write(line);
-                writer.Write('\n');
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"ANALYTICS: cannot write {path}: {ex.Message}");
         }
     }
 }

@@ -4,6 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Files;
 
 namespace MonsterPrank.Platform.Attribution;
 
@@ -13,50 +14,26 @@ namespace MonsterPrank.Platform.Attribution;
 /// </summary>
 public sealed class AttributionService
 {
-    private static readonly UTF8Encoding Utf8 = new(false);
-
     // The file is read as JSON, never embedded in a web page, so only what JSON itself requires is escaped.
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly HostClock _clock;
-    private readonly EngineLog _log;
-    private readonly Lock _fileGate = new();
+    private readonly JsonLinesFile? _records;
 
     internal AttributionService(HostClock clock, EngineLog log, string? dataFolderPath)
     {
         _clock = clock;
-        _log = log;
-        RecordsFilePath = dataFolderPath is null ? null : Path.Combine(dataFolderPath, "attribution", "ad_revenue.jsonl");
+        _records = dataFolderPath is null ? null : new JsonLinesFile(Path.Combine(dataFolderPath, "attribution", "ad_revenue.jsonl"), log, "ATTRIBUTION");
     }
 
     /// <summary>The file the records are appended to, or null when nothing is written to disk.</summary>
-    public string? RecordsFilePath { get; }
+    public string? RecordsFilePath => _records?.Path;
 
     /// <summary>Tracks one ad revenue record. A failure to write is a warning; the record is lost.</summary>
     public void TrackAdRevenue(AdRevenue record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        if (RecordsFilePath is not { } path)
-        {
-            return;
-        }
-
-        var line = Format(_clock.LocalNow, record);
-        try
-        {
-            lock (_fileGate)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                using var writer = new StreamWriter(stream, Utf8);
-                writer.Write(line);
-                writer.Write('\n');
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Warning($"ATTRIBUTION: cannot write {path}: {ex.Message}");
-        }
+        _records?.Append(Format(_clock.LocalNow, record));
     }
 
     private static string Format(DateTime localTime, AdRevenue record)
