@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using MonsterPrank.Desktop.Running;
+using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Platform.Ads;
 
@@ -90,6 +91,13 @@ internal sealed class CommandOptions
         CustomParser = ParseSandbox,
     };
 
+    private readonly Option<InputScript> _input = new("--input")
+    {
+        HelpName = "FILE",
+        Description = "Replay the input script in FILE (taps, drags, keys, wheel turns, waits, background and foreground, network off and on, shakes, screenshots; see the README); with neither --frames nor --seconds the run ends with the script.",
+        CustomParser = ParseInputScript,
+    };
+
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
     public void AddTo(Command command)
     {
@@ -107,6 +115,7 @@ internal sealed class CommandOptions
         command.Options.Add(_ads);
         command.Options.Add(_notifications);
         command.Options.Add(_sandbox);
+        command.Options.Add(_input);
         command.Validators.Add(CheckScreenshot);
     }
 
@@ -128,6 +137,7 @@ internal sealed class CommandOptions
             AdProfile = parsed.GetValue(_ads),
             Notifications = parsed.GetValue(_notifications),
             Sandbox = parsed.GetValue(_sandbox),
+            InputScript = parsed.GetValue(_input),
         };
     }
 
@@ -199,6 +209,20 @@ internal sealed class CommandOptions
         }
 
         return text;
+    }
+
+    private static InputScript? ParseInputScript(ArgumentResult result)
+    {
+        var path = result.Tokens[0].Value;
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (InputScriptException ex)
+        {
+            result.AddError($"--input {path}: {ex.Message}");
+            return null;
+        }
     }
 
     private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)

@@ -1,4 +1,5 @@
 using MonsterPrank.Desktop.Running;
+using MonsterPrank.Engine.Hosting.Scripting;
 
 namespace MonsterPrank.Desktop.CommandLine;
 
@@ -40,4 +41,7 @@ internal sealed record RunSettings
 
     /// <summary>The developer's page to open instead of the app, if any.</summary>
     public string? Sandbox { get; init; }
+
+    /// <summary>The input script the run replays, if one was given.</summary>
+    public InputScript? InputScript { get; init; }
 }

@@ -4,6 +4,7 @@ using MonsterPrank.Desktop.Rendering;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Frames;
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Device;
 using Raylib_cs;
@@ -22,6 +23,7 @@ internal sealed class DesktopHost : Host
 
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
+    private readonly List<string> _screenshotsDue = [];
     private DeviceOverlay? _overlay;
     private double _lastFrameAt;
     private int _appliedFrameRate;
@@ -63,12 +65,15 @@ internal sealed class DesktopHost : Host
         return host;
     }
 
-    /// <summary>Runs frames until <paramref name="limit"/> is reached, <paramref name="stop"/> is requested or the window is closed.</summary>
-    public void Run(RunLimit limit, StopSignal stop)
+    /// <summary>
+    /// Runs frames, playing <paramref name="script"/> before each, until <paramref name="limit"/> is reached (or, without
+    /// one, the script ends), <paramref name="stop"/> is requested or the window is closed.
+    /// </summary>
+    public void Run(RunLimit limit, StopSignal stop, InputScriptPlayer? script = null)
     {
         ArgumentNullException.ThrowIfNull(stop);
         long frames = 0;
-        while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested)
+        while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested && !(limit.IsUnbounded && script is { IsFinished: true }))
         {
             if (Raylib.WindowShouldClose())
             {
@@ -76,6 +81,7 @@ internal sealed class DesktopHost : Host
                 return;
             }
 
+            script?.Update(Clock.Elapsed.TotalSeconds);
             RunWindowFrame();
             frames++;
         }
@@ -98,6 +104,9 @@ internal sealed class DesktopHost : Host
 
         Log.Info($"Desktop: screenshot written to {Path.GetFullPath(path)}");
     }
+
+    /// <summary>Saves the next drawn frame to <paramref name="path"/> as a PNG, as it is drawn; a failure is logged and the run goes on.</summary>
+    public void RequestScreenshot(string path) => _screenshotsDue.Add(path);
 
     private void RunWindowFrame()
     {
@@ -123,7 +132,26 @@ internal sealed class DesktopHost : Host
             DrawContent();
         }
 
+        SaveScreenshotsDue();
         Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshotsDue()
+    {
+        foreach (var path in _screenshotsDue)
+        {
+            try
+            {
+                ScreenCapture.SavePng(path);
+                Log.Info($"Desktop: screenshot written to {Path.GetFullPath(path)}");
+            }
+            catch (IOException ex)
+            {
+                Log.Error($"Desktop: {ex.Message}");
+            }
+        }
+
+        _screenshotsDue.Clear();
     }
 
     private void ApplyTargetFrameRate()

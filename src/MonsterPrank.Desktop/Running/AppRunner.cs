@@ -2,6 +2,7 @@ using System.Reflection;
 using MonsterPrank.Desktop.CommandLine;
 using MonsterPrank.Desktop.Hosting;
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Platform;
@@ -41,14 +42,15 @@ internal static class AppRunner
                 var headless = new HeadlessHost(hostOptions);
                 host = headless;
                 Start(host, settings);
-                HeadlessRun.Run(headless, settings.Limit, stop);
+                var script = Player(settings, new ScriptedHost(headless, path => headless.Log.Warning($"Input script: screenshot {path}: a headless run has nothing to capture")));
+                HeadlessRun.Run(headless, settings.Limit, stop, script);
             }
             else
             {
                 var desktop = DesktopHost.Open(hostOptions, settings.WindowSize);
                 host = desktop;
                 Start(host, settings);
-                desktop.Run(settings.Limit, stop);
+                desktop.Run(settings.Limit, stop, Player(settings, new ScriptedHost(desktop, desktop.RequestScreenshot)));
                 if (settings.ScreenshotPath is { } screenshot)
                 {
                     desktop.SaveScreenshot(screenshot);
@@ -105,6 +107,9 @@ internal static class AppRunner
             },
         });
     }
+
+    private static InputScriptPlayer? Player(RunSettings settings, IScriptHost host) =>
+        settings.InputScript is { } script ? new InputScriptPlayer(script, host) : null;
 
     /// <summary>The content folder the run reads: the one given with --content, else the one the program ships with.</summary>
     private static string ContentRoot(RunSettings settings) =>

@@ -28,6 +28,9 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Flashlight flashing on the play screen is allowed.</summary>
     public bool flashOn;
 
+    /// <summary>Set once the pointer has been pressed on a native ad's clickable area; false at start.</summary>
+    public bool nativeClick;
+
     /// <summary>The play screen's play/stop toggle, set in the scene data.</summary>
     public Toggle? IsPlaying;
 

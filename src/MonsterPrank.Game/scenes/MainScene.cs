@@ -1,13 +1,49 @@
+using System.Numerics;
+using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.UI;
+using MonsterPrank.Engine.UI.Widgets;
+using Vantel.Utility;
 
 /// <summary>The main scene's data: its objects, their components and the values set on them.</summary>
 public static class MainScene
 {
     /// <summary>The scene's path.</summary>
     public const string Path = "Source/Scenes/Main";
+
+    /// <summary>The name of the home grid's HUD.</summary>
+    public const string MenuHud = "Menu";
+
+    /// <summary>The name of the play screen's HUD.</summary>
+    public const string GameplayHud = "Gameplay";
+
+    /// <summary>The backdrop behind the home grid.</summary>
+    public const string NightPicture = "Sprites/Backdrops/Night.png";
+
+    /// <summary>The backdrop behind the play screen.</summary>
+    public const string DayPicture = "Sprites/Backdrops/Day.png";
+
+    /// <summary>Half the height of the camera's view: one world unit per reference unit.</summary>
+    public const float CameraSize = 960;
+
+    /// <summary>Where the camera and the backdrop sit: the middle of the reference screen.</summary>
+    public static readonly Vector2 ScreenCentre = new(540, 960);
+
+    /// <summary>The first run's hint on the home screen.</summary>
+    public const string TutorialHint = "Tap a monster to hear it roar!";
+
+    /// <summary>Where the first run's hint sits: under the title, over the top of the grid.</summary>
+    public static readonly Vector2 TutorialTextCentre = new(540, 1742);
+
+    /// <summary>The play screen's settings control, top right, level with the back control.</summary>
+    public static readonly Vector2 PlaySettingsCentre = new(970, 1800);
+
+    private static readonly Color Night = new(0.05f, 0.03f, 0.16f);
+    private static readonly Color HintColor = new(1f, 0.86f, 0.32f);
+    private static readonly Color CardText = new(0.27f, 0.17f, 0.47f);
 
     /// <summary>
     /// What the scene reads before it is built, while the loading screen runs: the UI pictures, the backdrops, the
@@ -33,13 +69,96 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         _ = scene;
+        var content = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).Content;
         new ScreenObject("EventDispatcher").AddComponent<EventDispatcher>();
 
-        var gameManagerObject = new ScreenObject("GameManager");
-        var playToggle = new ScreenObject("IsPlaying", gameManagerObject).AddComponent<Toggle>();
-        var gameManager = gameManagerObject.AddComponent<GameManager>();
-        gameManager.IsPlaying = playToggle;
+        var gameManager = new ScreenObject("GameManager").AddComponent<GameManager>();
 
-        PromptPanels.Build();
+        new ScreenObject("Util").AddComponent<Util>();
+        new ScreenObject("ShakeDetector").AddComponent<ShakeDetector>();
+        ContentSounds.LoadInto(new ScreenObject("AudiosManager").AddComponent<AudiosManager>(), content);
+        BuildCameraAndBackdrop(content);
+
+        var uiManager = new ScreenObject("UIManager").AddComponent<UIManager>();
+        uiManager.selectCard = content.LoadSprite("Sprites/UI/Card.png");
+        uiManager.textColor = CardText;
+        new ScreenObject("AndroidBackButton").AddComponent<AndroidBackButton>();
+
+        var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
+        var menuHud = UIObjects.Create(MenuHud, canvas).Stretch().ScreenObject;
+        var grid = HomeGridLayout.Build(menuHud).GetComponent<ScrollRect>();
+        BuildTutorialText(menuHud, content);
+
+        // The play screen's controller listens on the bus from its creation, ahead of the HUD switcher, and then
+        // hides its HUD; the switcher shows it on the way to a monster.
+        var gameplayHud = UIObjects.Create(GameplayHud, canvas).Stretch().ScreenObject;
+        var playScreen = PlayScreenLayout.Build(gameplayHud);
+        gameManager.IsPlaying = playScreen.IsPlaying;
+        gameManager.wave = playScreen.Wave;
+        BuildPlaySettingsButton(gameplayHud, content);
+        gameplayHud.SetActive(false);
+        uiManager.Huds = [menuHud, gameplayHud];
+        uiManager.settingPanel = SettingsPanelLayout.Build(canvas, content);
+
+        ServicesSceneData.BuildNotifications(null);
+        var desktopKeys = new ScreenObject("DesktopKeys");
+        desktopKeys.AddComponent<PlayKey>();
+        desktopKeys.AddComponent<GridScrollKeys>().grid = grid;
+
+        var prompts = PromptPanels.Build();
+        uiManager.internetPanel = prompts.FindChild("NoInternetPanel");
+    }
+
+    // The first run's hint under the home screen's title: it leads from the play screen's tutorial to the grid.
+    private static void BuildTutorialText(ScreenObject menuHud, ContentFolder content)
+    {
+        var rect = UIObjects.Create("Tutorial Text", menuHud).Place(Vector2.Zero, TutorialTextCentre, new Vector2(900, 64));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var text = rect.ScreenObject.AddComponent<Text>();
+        text.Content = TutorialHint;
+        text.Font = content.LoadFont(LoadingScene.LabelFont);
+        text.FontSize = 44;
+        text.Color = HintColor;
+        text.RaycastTarget = false;
+        rect.ScreenObject.AddComponent<TutorialText>();
+    }
+
+    // The settings control of the play screen, top right, facing the back control; it sits on the stage, under the
+    // tutorial's veil, as the back control does until the tutorial lifts it.
+    private static void BuildPlaySettingsButton(ScreenObject gameplayHud, ContentFolder content)
+    {
+        var stage = gameplayHud.FindChild("Stage") ?? gameplayHud;
+        var rect = UIObjects.Create("Settings Button", stage).Place(Vector2.Zero, PlaySettingsCentre, new Vector2(150, 150));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        var holder = rect.ScreenObject;
+        var image = holder.AddComponent<Image>();
+        image.Sprite = content.LoadSprite("Sprites/UI/Settings.png");
+        image.PreserveAspect = true;
+        holder.AddComponent<HandleMouseDownButton>();
+        var button = holder.AddComponent<Button>();
+        button.TargetGraphic = image;
+        holder.AddComponent<ClickSound>().soundName = ContentSounds.ClickSound;
+        button.OnClick.AddListener(() => UIManager.Instance.OpenSetting());
+    }
+
+    // The camera looks at the middle of the reference screen; the backdrop fills it, and the camera is fitted to it.
+    private static void BuildCameraAndBackdrop(ContentFolder content)
+    {
+        var cameraObject = new ScreenObject("Main Camera");
+        cameraObject.Transform.LocalPosition = new Vector3(ScreenCentre, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.Background = Night;
+
+        var backdropObject = new ScreenObject("Background");
+        backdropObject.Transform.LocalPosition = new Vector3(ScreenCentre, 0);
+        var renderer = backdropObject.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = -100;
+        var night = content.LoadSprite(NightPicture);
+        renderer.Sprite = night;
+        var backdrop = backdropObject.AddComponent<Background>();
+        backdrop.nightBackground = night;
+        backdrop.lightBackground = content.LoadSprite(DayPicture);
+        cameraObject.AddComponent<CameraFitBackground>().risk = renderer;
     }
 }

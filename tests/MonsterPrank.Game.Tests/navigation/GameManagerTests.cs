@@ -16,7 +16,8 @@ public sealed class GameManagerTests
         Assert.True(manager.vibrationOn);
         Assert.False(manager.flashOn);
         Assert.False(manager.IsPlaying!.IsOn);
-        Assert.Equal(State.Home, manager.currentState);
+        // A fresh install is a first run: the grid opens the first monster by itself.
+        Assert.Equal(State.Gameplay, manager.currentState);
         Assert.Equal(60, app.Host.Engine.Time.TargetFrameRate);
     }
 

@@ -1,0 +1,395 @@
+using System.Collections;
+using System.Globalization;
+using MonsterPrank.Engine.Audio;
+using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Routines;
+using MonsterPrank.Engine.Timing;
+using MonsterPrank.Engine.Tweens;
+using MonsterPrank.Engine.UI;
+using MonsterPrank.Engine.UI.Widgets;
+using MonsterPrank.Platform.Device;
+using Vantel;
+
+/// <summary>
+/// The play screen's controller: shows the chosen monster, plays its sound once or in a loop while the picture
+/// pulses, the sound waves run and the flashlight and the motor pulse once a second, runs the timer countdown
+/// (options 1 to 3 unlocked for the visit by a rewarded video) and walks a first-time user through the two-step
+/// tutorial. It sits on the play screen's own object, which it hides at creation; the HUD switcher shows it.
+/// </summary>
+public sealed class GameplayUI : Component
+{
+    /// <summary>The text before the time left on the countdown label.</summary>
+    public const string CountdownPrefix = "The sound will play in ";
+
+    private const float PulseScale = 1.2f;
+    private const float PulseSeconds = 0.5f;
+    private const float RestSeconds = 0.15f;
+    private const float RestartDelay = 0.2f;
+    private const int LastAdLockedOption = 3;
+
+    /// <summary>The play control's object, moved in draw order by the tutorial.</summary>
+    public ScreenObject? playButton;
+
+    /// <summary>The back control's object, moved between parents by the tutorial.</summary>
+    public ScreenObject? backButton;
+
+    /// <summary>The tutorial's hint pointing at the back control.</summary>
+    public ScreenObject? tutorialBack;
+
+    /// <summary>The tutorial's overlay.</summary>
+    public ScreenObject? tutorialPanel;
+
+    /// <summary>The large monster picture.</summary>
+    public Image? monster;
+
+    /// <summary>The monster's name; its text is also the name of the sound that plays.</summary>
+    public Text? monsterName;
+
+    /// <summary>The loop toggle.</summary>
+    public Toggle? loop;
+
+    /// <summary>The timer choice, options 0 to 6 in the order of <see cref="countdownTime"/>.</summary>
+    public Dropdown? timer;
+
+    /// <summary>The countdown length in seconds of each timer option; option 0 means no timer.</summary>
+    public int[] countdownTime = [0, 15, 30, 45, 60, 120, 300];
+
+    /// <summary>The play toggle: its state is the playing state.</summary>
+    public Toggle? isPlaying;
+
+    /// <summary>The countdown label.</summary>
+    public Text? cdText;
+
+    /// <summary>The source of the sound started last, or none.</summary>
+    public AudioSource? currentAudio;
+
+    /// <summary>The length in seconds of the sound started last.</summary>
+    public float audioLength;
+
+    /// <summary>Per timer option: nonzero when it may be used without a rewarded video during this visit.</summary>
+    public int[] adsWatched = NewVisitAdsWatched();
+
+    /// <summary>Seconds left in the countdown.</summary>
+    public float timeRemain;
+
+    /// <summary>True while a countdown runs.</summary>
+    public bool countdown;
+
+    /// <summary>Seconds of playing time until the next flash-and-vibrate pulse.</summary>
+    public float pulseCooldown = 1;
+
+    private DataMonster? _currentMonster;
+
+    /// <summary>Flips the play toggle through the game state, for binding to a control.</summary>
+    public void Play() => GameManager.Instance.Play();
+
+    /// <summary>Shows <paramref name="record"/> and clears the timer; logs the play event unless this is the first run.</summary>
+    public void GoToPlay(DataMonster record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        Log.Info(record.id.ToString(CultureInfo.InvariantCulture));
+        _currentMonster = record;
+        Required(monster).Sprite = record.mainMonsterSprite;
+        Required(monsterName).Content = record.monsterName;
+        Required(timer).Value = 0;
+        if (!PrefAccess.FirstTimePlay())
+        {
+            LogEvent("PLAY_MONSTER_" + IdText());
+        }
+    }
+
+    /// <summary>On the way back to the home grid: stops playing, clears the timer and the countdown, hides the back hint and silences every sound.</summary>
+    public void BackToMenu()
+    {
+        SetPlaying(false);
+        Required(timer).Value = 0;
+        countdown = false;
+        tutorialBack?.SetActive(false);
+        AudiosManager.Instance.StopAll();
+    }
+
+    /// <summary>The settings panel opened: stops playing.</summary>
+    public void OnSettingOpened() => SetPlaying(false);
+
+    /// <summary>The play toggle changed: starts or stops the sound, the pulsing picture and the sound waves.</summary>
+    public void OnValueChanged(bool on)
+    {
+        if (on)
+        {
+            MonsterIdle(true);
+            GameManager.Instance.SetParticleStatus(true);
+            (currentAudio, audioLength) = AudiosManager.Instance.Play(Required(monsterName).Content);
+            if (currentAudio != null)
+            {
+                StartRoutine(CheckCanReplay(audioLength));
+            }
+
+            return;
+        }
+
+        StopAllRoutines();
+        MonsterIdle(false);
+        GameManager.Instance.SetParticleStatus(false);
+        AudiosManager.Instance.StopAll();
+        if (PrefAccess.FirstTimePlay())
+        {
+            ShowTutorialBackStep();
+        }
+    }
+
+    /// <summary>The loop toggle changed: switching it on stops the sound, so the next play loops from its start.</summary>
+    public void OnChangedLoop(bool on)
+    {
+        if (on)
+        {
+            SetPlaying(false);
+        }
+    }
+
+    /// <summary>
+    /// A timer option was chosen: stops playing, then clears the countdown (option 0), starts it (an option free in
+    /// this visit), or asks for a rewarded video first.
+    /// </summary>
+    public void OnChangedTimer(int index)
+    {
+        SetPlaying(false);
+        if (index == 0)
+        {
+            countdown = false;
+            Required(cdText).ScreenObject.SetActive(false);
+        }
+        else if (index > LastAdLockedOption || adsWatched[index] != 0)
+        {
+            RewardCallback(index);
+        }
+        else
+        {
+            MasterControl.Instance!.ShowRewardAd(earned =>
+            {
+                if (earned)
+                {
+                    RewardCallback(index);
+                }
+            });
+        }
+    }
+
+    /// <summary>Unlocks timer option <paramref name="index"/> for the visit, reports it and starts its countdown.</summary>
+    public void RewardCallback(int index)
+    {
+        adsWatched[index] = 1;
+        LogTimeEvent(index);
+        var label = Required(cdText);
+        label.ScreenObject.SetActive(true);
+        timeRemain = countdownTime[index];
+        label.Content = CountdownPrefix + FormatTime(timeRemain);
+        countdown = true;
+    }
+
+    /// <summary>Reports the chosen timer: "TIMER_{minutes}M_{id}" above a minute, "TIMER_{seconds}S_{id}" otherwise; nothing for option 0.</summary>
+    public void LogTimeEvent(int index)
+    {
+        if (index == 0)
+        {
+            return;
+        }
+
+        var seconds = countdownTime[index];
+        var name = seconds > 60
+            ? string.Format(CultureInfo.InvariantCulture, "TIMER_{0}M_{1}", seconds / 60, IdText())
+            : string.Format(CultureInfo.InvariantCulture, "TIMER_{0}S_{1}", seconds, IdText());
+        LogEvent(name);
+    }
+
+    /// <summary>Whole minutes and seconds of <paramref name="seconds"/> (fraction dropped), two digits each: 75 gives 01:15.</summary>
+    public static string FormatTime(float seconds)
+    {
+        var whole = (int)seconds;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+    }
+
+    /// <summary>Starts (the picture breathes between 1 and 1.2, for ever) or stops (back to 1) the picture's pulsing.</summary>
+    public void MonsterIdle(bool on)
+    {
+        var transform = Required(monster).ScreenObject.Transform;
+        Tweening.Kill(transform);
+        if (on)
+        {
+            transform.TweenScale(PulseScale, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        else
+        {
+            transform.TweenScale(1, RestSeconds);
+        }
+    }
+
+    /// <summary>After each pass of the clip: goes on, with a "LOOP_" event, while the source loops; otherwise stops playing.</summary>
+    public IEnumerator CheckCanReplay(float seconds)
+    {
+        yield return new WaitSeconds(seconds);
+        if (currentAudio != null && currentAudio.Loop)
+        {
+            LogEvent("LOOP_" + IdText());
+            StartRoutine(CheckCanReplay(seconds));
+        }
+        else
+        {
+            SetPlaying(false);
+        }
+    }
+
+    /// <summary>
+    /// The countdown ended: stops anything that plays and starts the sound again 0.2 s later, unless the user has
+    /// left the play screen meanwhile.
+    /// </summary>
+    public void PlayWhenCountdownComplete()
+    {
+        SetPlaying(false);
+        Util.Delay(RestartDelay, () =>
+        {
+            if (!IsDestroyed && ScreenObject.ActiveInHierarchy)
+            {
+                SetPlaying(true);
+            }
+        });
+    }
+
+    /// <summary>One pulse: the flashlight for 0.5 s and a short haptic, each when its setting is on.</summary>
+    public void PulseFeedback()
+    {
+        var game = GameManager.Instance;
+        if (game.flashOn)
+        {
+            Util.Flashing(0.5f);
+        }
+
+        if (game.vibrationOn)
+        {
+            Util.Vibrate(static () => Haptics.ContinuousHaptic(0.1f, 0.05f, 0.5f));
+        }
+    }
+
+    /// <summary>Registers the bus listeners, then hides the play screen until the HUD switcher shows it.</summary>
+    protected override void OnCreate()
+    {
+        this.RegisterListener(EventID.GoToPlay, OnGoToPlay);
+        this.RegisterListener(EventID.BackToMenu, _ => BackToMenu());
+        this.RegisterListener(EventID.OpenSetting, _ => OnSettingOpened());
+        ScreenObject.SetActive(false);
+    }
+
+    /// <summary>Each visit: every ad-locked timer option locks again, and the tutorial's layout is set.</summary>
+    protected override void OnEnable()
+    {
+        adsWatched = NewVisitAdsWatched();
+        ShowTutorialPlayStep();
+    }
+
+    /// <summary>Attaches the control handlers.</summary>
+    protected override void OnStart()
+    {
+        Required(isPlaying).ValueChanged += OnValueChanged;
+        Required(timer).ValueChanged += OnChangedTimer;
+        Required(loop).ValueChanged += OnChangedLoop;
+    }
+
+    /// <summary>Keeps the loop flag in step, fires the pulses while playing and runs the countdown.</summary>
+    protected override void OnUpdate()
+    {
+        var delta = Time.DeltaTime;
+        if (Required(isPlaying).IsOn)
+        {
+            if (currentAudio != null)
+            {
+                currentAudio.Loop = Required(loop).IsOn;
+            }
+
+            if (pulseCooldown > 0)
+            {
+                pulseCooldown -= delta;
+            }
+            else
+            {
+                PulseFeedback();
+                pulseCooldown = 1;
+            }
+        }
+
+        if (countdown)
+        {
+            timeRemain -= delta;
+            var label = Required(cdText);
+            label.Content = CountdownPrefix + FormatTime(timeRemain);
+            if (timeRemain < 0)
+            {
+                countdown = false;
+                label.ScreenObject.SetActive(false);
+                PlayWhenCountdownComplete();
+            }
+        }
+    }
+
+    private static int[] NewVisitAdsWatched() => [1, 0, 0, 0, 1, 1, 1];
+
+    private static T Required<T>(T? reference)
+        where T : class => reference ?? throw new InvalidOperationException("The play screen is missing a reference set in the scene data.");
+
+    private static void LogEvent(string eventName)
+    {
+        var analytics = FirebaseManager.Instance;
+        if (analytics == null)
+        {
+            Log.Warning("GameplayUI: no analytics manager; " + eventName + " is not sent");
+            return;
+        }
+
+        analytics.StartRoutine(analytics.DoLogEvent(eventName));
+    }
+
+    private void OnGoToPlay(object? param)
+    {
+        if (param is DataMonster record)
+        {
+            GoToPlay(record);
+        }
+        else
+        {
+            Log.Warning("GameplayUI: GoToPlay came without a monster");
+        }
+    }
+
+    private void SetPlaying(bool on) => Required(isPlaying).IsOn = on;
+
+    private string IdText() => (_currentMonster?.id ?? 0).ToString(CultureInfo.InvariantCulture);
+
+    // On showing: the overlay is up on a first run, with the play control on top of it; otherwise the play control
+    // goes to the bottom of the draw order, where it sits in the normal layout.
+    private void ShowTutorialPlayStep()
+    {
+        var firstRun = PrefAccess.FirstTimePlay();
+        var screen = ScreenObject;
+        Required(tutorialPanel).SetActive(firstRun);
+        Required(backButton).SetParent(screen.Children[1]);
+        if (firstRun)
+        {
+            Required(playButton).SetAsLastSibling();
+            Required(tutorialBack).SetActive(false);
+        }
+        else
+        {
+            Required(playButton).SetAsFirstSibling();
+        }
+    }
+
+    // Once the first sound has ended: the play control goes under the overlay, and the back control with its hint on top.
+    private void ShowTutorialBackStep()
+    {
+        var back = Required(backButton);
+        Required(playButton).SetAsFirstSibling();
+        Required(tutorialPanel).SetAsLastSibling();
+        Required(tutorialBack).SetActive(true);
+        back.SetParent(ScreenObject);
+        back.SetAsLastSibling();
+    }
+}
