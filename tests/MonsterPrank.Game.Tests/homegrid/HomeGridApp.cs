@@ -16,17 +16,7 @@ namespace MonsterPrank.Game.Tests.HomeGrid;
 /// </summary>
 internal sealed class HomeGridApp : IDisposable
 {
-    public static readonly AdProfile Quick = new()
-    {
-        Name = "quick",
-        FillRate = 1,
-        LoadDelayMin = TimeSpan.FromSeconds(0.2),
-        LoadDelayMax = TimeSpan.FromSeconds(0.2),
-        ShowFailureRate = 0,
-        InitDelay = TimeSpan.FromSeconds(0.2),
-        VideoLength = TimeSpan.FromSeconds(2),
-        CloseControlDelay = TimeSpan.FromSeconds(0.5),
-    };
+    public static readonly AdProfile Quick = TestAdProfiles.Quick;
 
     private const string GridPath = "Canvas/Menu/Scroll View";
     private const float GridBottom = 170;
@@ -118,19 +108,9 @@ internal sealed class HomeGridApp : IDisposable
 
     public List<string> EventNames() => [.. App.Events().Select(e => e.Name)];
 
-    public static Vector2 Centre(ScreenObject screenObject)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        (screenObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{screenObject} has no rectangle.")).GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
+    public static Vector2 Centre(ScreenObject screenObject) => ScreenPoints.Centre(screenObject);
 
-    public static Vector2 Size(ScreenObject screenObject)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        screenObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return Vector2.Abs(corners[2] - corners[0]);
-    }
+    public static Vector2 Size(ScreenObject screenObject) => ScreenPoints.Size(screenObject);
 
     public void Dispose() => App.Dispose();
 

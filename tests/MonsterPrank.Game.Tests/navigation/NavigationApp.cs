@@ -19,16 +19,7 @@ namespace MonsterPrank.Game.Tests.Navigation;
 internal sealed class NavigationApp : IDisposable
 {
     /// <summary>Ads that fill at once, with a close control after half a second.</summary>
-    public static readonly AdProfile Filling = new()
-    {
-        Name = "filling",
-        FillRate = 1,
-        LoadDelayMin = TimeSpan.FromSeconds(0.2),
-        LoadDelayMax = TimeSpan.FromSeconds(0.2),
-        ShowFailureRate = 0,
-        InitDelay = TimeSpan.FromSeconds(0.2),
-        CloseControlDelay = TimeSpan.FromSeconds(0.5),
-    };
+    public static readonly AdProfile Filling = TestAdProfiles.Quick with { Name = "filling", VideoLength = AdProfile.Default.VideoLength };
 
     private NavigationApp(AppHarness app)
     {
@@ -98,12 +89,7 @@ internal sealed class NavigationApp : IDisposable
 
     public List<string> EventNames() => [.. App.Events().Select(e => e.Name)];
 
-    public static Vector2 Centre(ScreenObject screenObject)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        (screenObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{screenObject} has no rectangle.")).GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
+    public static Vector2 Centre(ScreenObject screenObject) => ScreenPoints.Centre(screenObject);
 
     public void Dispose() => App.Dispose();
 

@@ -17,17 +17,7 @@ namespace MonsterPrank.Game.Tests.PlayScreen;
 /// </summary>
 internal sealed class PlayScreenApp : IDisposable
 {
-    public static readonly AdProfile Quick = new()
-    {
-        Name = "quick",
-        FillRate = 1,
-        LoadDelayMin = TimeSpan.FromSeconds(0.2),
-        LoadDelayMax = TimeSpan.FromSeconds(0.2),
-        ShowFailureRate = 0,
-        InitDelay = TimeSpan.FromSeconds(0.2),
-        VideoLength = TimeSpan.FromSeconds(2),
-        CloseControlDelay = TimeSpan.FromSeconds(0.5),
-    };
+    public static readonly AdProfile Quick = TestAdProfiles.Quick;
 
     private PlayScreenApp(AppHarness app) => App = app;
 
@@ -131,12 +121,7 @@ internal sealed class PlayScreenApp : IDisposable
     /// <summary>Runs until <paramref name="eventName"/> has been written (events go out a second after they are logged).</summary>
     public bool WaitForEvent(string eventName, double seconds = 3) => App.Host.RunUntil(() => EventNames().Contains(eventName), seconds);
 
-    public static Vector2 Centre(ScreenObject screenObject)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        (screenObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{screenObject} has no rectangle.")).GetWorldCorners(corners);
-        return (corners[0] + corners[2]) / 2;
-    }
+    public static Vector2 Centre(ScreenObject screenObject) => ScreenPoints.Centre(screenObject);
 
     public void Dispose() => App.Dispose();
 
