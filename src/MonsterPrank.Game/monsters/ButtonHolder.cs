@@ -27,7 +27,7 @@ public sealed class ButtonHolder : Component
     public int[] adIndex = [];
 
     /// <summary>The ad cards created, in grid order.</summary>
-    public List<ScreenObject> nativeAds = [];
+    public List<NativeAdHandler> nativeAds = [];
 
     /// <summary>The monster cards created, in catalogue order.</summary>
     public List<MonsterButton> monsterButtons = [];
@@ -47,7 +47,9 @@ public sealed class ButtonHolder : Component
         {
             if (adPrefab is not null && Array.IndexOf(adIndex, k + 1) >= 0)
             {
-                nativeAds.Add(adPrefab.Instantiate(layout.ScreenObject));
+                var adCard = adPrefab.Instantiate(layout.ScreenObject).GetComponent<NativeAdHandler>()
+                    ?? throw new InvalidOperationException($"{Name}: the ad card template {adPrefab.Name} makes no {nameof(NativeAdHandler)}.");
+                nativeAds.Add(adCard);
             }
 
             var card = cardTemplate.Instantiate(layout.ScreenObject).GetComponent<MonsterButton>()
@@ -74,6 +76,15 @@ public sealed class ButtonHolder : Component
         var spacing = grid?.Spacing.X ?? 0;
         var width = (container.Rect.Width - spacing) * 0.5f;
         return new Vector2(width, width * DesignHeight / DesignWidth);
+    }
+
+    /// <summary>Shown again (back from a play screen): each ad card is asked to show.</summary>
+    protected override void OnEnable()
+    {
+        foreach (var adCard in nativeAds)
+        {
+            adCard.TryShow();
+        }
     }
 
     /// <summary>Loads the catalogue and builds the cards at the end of this frame, after its layout.</summary>

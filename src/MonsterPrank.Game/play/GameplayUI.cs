@@ -58,6 +58,9 @@ public sealed class GameplayUI : Component
     /// <summary>The play toggle: its state is the playing state.</summary>
     public Toggle? isPlaying;
 
+    /// <summary>The screen's large native ad view.</summary>
+    public LargeNativeAds? largeNativeAds;
+
     /// <summary>The countdown label.</summary>
     public Text? cdText;
 
@@ -109,8 +112,15 @@ public sealed class GameplayUI : Component
         AudiosManager.Instance.StopAll();
     }
 
-    /// <summary>The settings panel opened: stops playing.</summary>
-    public void OnSettingOpened() => SetPlaying(false);
+    /// <summary>The settings panel opened: stops playing and hides the large native ad.</summary>
+    public void OnSettingOpened()
+    {
+        SetPlaying(false);
+        largeNativeAds?.ScreenObject.SetActive(false);
+    }
+
+    /// <summary>The settings panel closed: the large native ad is asked to show again.</summary>
+    public void OnSettingClosed() => largeNativeAds?.TryShow();
 
     /// <summary>The play toggle changed: starts or stops the sound, the pulsing picture and the sound waves.</summary>
     public void OnValueChanged(bool on)
@@ -276,6 +286,7 @@ public sealed class GameplayUI : Component
         this.RegisterListener(EventID.GoToPlay, OnGoToPlay);
         this.RegisterListener(EventID.BackToMenu, _ => BackToMenu());
         this.RegisterListener(EventID.OpenSetting, _ => OnSettingOpened());
+        this.RegisterListener(EventID.CloseSetting, _ => OnSettingClosed());
         ScreenObject.SetActive(false);
     }
 
@@ -283,6 +294,7 @@ public sealed class GameplayUI : Component
     protected override void OnEnable()
     {
         adsWatched = NewVisitAdsWatched();
+        largeNativeAds?.TryShow();
         ShowTutorialPlayStep();
     }
 

@@ -44,6 +44,14 @@ internal sealed class AdDice
         }
     }
 
+    public bool DecideRegistrationFails()
+    {
+        lock (_gate)
+        {
+            return _random.NextDouble() < Profile.RegistrationFailureRate;
+        }
+    }
+
     public string NextId()
     {
         lock (_gate)

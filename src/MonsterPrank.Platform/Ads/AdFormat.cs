@@ -14,4 +14,7 @@ public enum AdFormat
 
     /// <summary>A full-screen ad shown when the app starts or returns to the foreground.</summary>
     AppOpen,
+
+    /// <summary>A native ad: assets (texts, pictures, rating, price) that the app lays out in its own screens.</summary>
+    Native,
 }

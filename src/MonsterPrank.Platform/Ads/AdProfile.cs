@@ -1,8 +1,8 @@
 namespace MonsterPrank.Platform.Ads;
 
 /// <summary>
-/// How the ad stand-ins behave: how often a load fills, how long loads take, how often a show fails, how long a
-/// rewarded video runs, and the seed of their dice. A few named profiles cover the usual cases; a JSON file can set
+/// How the ad stand-ins behave: how often a load fills, how long loads take, how often a show fails, how often a
+/// native ad refuses one of the app's elements, how long a rewarded video runs, and the seed of their dice. A few named profiles cover the usual cases; a JSON file can set
 /// any of the values over one of them.
 /// </summary>
 public sealed record AdProfile
@@ -34,6 +34,7 @@ public sealed record AdProfile
         LoadDelayMin = TimeSpan.FromSeconds(0.3),
         LoadDelayMax = TimeSpan.FromSeconds(3),
         ShowFailureRate = 0.25,
+        RegistrationFailureRate = 0.1,
     };
 
     /// <summary>Every load fills, but only after several seconds: longer than the app waits for a ready ad.</summary>
@@ -66,6 +67,9 @@ public sealed record AdProfile
 
     /// <summary>The share of shows, 0 to 1, that fail although an ad was loaded.</summary>
     public double ShowFailureRate { get; init; } = 0.03;
+
+    /// <summary>The share of a native ad's element registrations, 0 to 1, that the service refuses.</summary>
+    public double RegistrationFailureRate { get; init; }
 
     /// <summary>How long a rewarded video runs, in real time, before it grants its reward.</summary>
     public TimeSpan VideoLength { get; init; } = TimeSpan.FromSeconds(15);
@@ -128,6 +132,7 @@ public sealed record AdProfile
     {
         CheckRate(FillRate, "fillRate");
         CheckRate(ShowFailureRate, "showFailureRate");
+        CheckRate(RegistrationFailureRate, "registrationFailureRate");
         CheckDelay(LoadDelayMin, "loadDelaySeconds");
         CheckDelay(LoadDelayMax, "loadDelaySeconds");
         CheckDelay(InitDelay, "initDelaySeconds");

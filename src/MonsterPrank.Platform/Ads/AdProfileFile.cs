@@ -5,13 +5,13 @@ namespace MonsterPrank.Platform.Ads;
 /// <summary>
 /// Reads an ad profile from a JSON object: <c>base</c> names the profile it starts from (default when absent) and
 /// the other keys set values over it — <c>fillRate</c>, <c>loadDelaySeconds</c> (a number or <c>[min, max]</c>),
-/// <c>showFailureRate</c>, <c>videoSeconds</c>, <c>initDelaySeconds</c>, <c>closeControlSeconds</c>, <c>seed</c>,
+/// <c>showFailureRate</c>, <c>registrationFailureRate</c>, <c>videoSeconds</c>, <c>initDelaySeconds</c>, <c>closeControlSeconds</c>, <c>seed</c>,
 /// <c>currency</c>. Any other key is refused, so a misspelt one is not silently ignored.
 /// </summary>
 internal static class AdProfileFile
 {
     private static readonly string[] Keys =
-        ["base", "fillRate", "loadDelaySeconds", "showFailureRate", "videoSeconds", "initDelaySeconds", "closeControlSeconds", "seed", "currency"];
+        ["base", "fillRate", "loadDelaySeconds", "showFailureRate", "registrationFailureRate", "videoSeconds", "initDelaySeconds", "closeControlSeconds", "seed", "currency"];
 
     public static AdProfile Read(string path)
     {
@@ -80,6 +80,11 @@ internal static class AdProfileFile
         if (root.TryGetProperty("showFailureRate", out var failure))
         {
             profile = profile with { ShowFailureRate = Number(failure, "showFailureRate") };
+        }
+
+        if (root.TryGetProperty("registrationFailureRate", out var registration))
+        {
+            profile = profile with { RegistrationFailureRate = Number(registration, "registrationFailureRate") };
         }
 
         if (root.TryGetProperty("videoSeconds", out var video))

@@ -1,3 +1,5 @@
+using MonsterPrank.Platform.Ads.MobileAds;
+
 namespace MonsterPrank.Platform.Ads;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class AdScript
     private readonly Lock _gate = new();
     private readonly Dictionary<AdFormat, Queue<ScriptedLoad>> _loads = [];
     private readonly Dictionary<AdFormat, Queue<ScriptedShow>> _shows = [];
+    private readonly Queue<NativeAdCreative> _nativeCreatives = new();
 
     /// <summary>
     /// The next load of <paramref name="format"/> fills (or not) after <paramref name="delay"/>, or after a delay from
@@ -44,6 +47,19 @@ public sealed class AdScript
         }
     }
 
+    /// <summary>
+    /// The next native ad that fills carries <paramref name="creative"/>'s assets instead of a sample creative's;
+    /// whether it fills is still up to <see cref="QueueLoad"/> or the profile.
+    /// </summary>
+    public void QueueNativeCreative(NativeAdCreative creative)
+    {
+        ArgumentNullException.ThrowIfNull(creative);
+        lock (_gate)
+        {
+            _nativeCreatives.Enqueue(creative);
+        }
+    }
+
     /// <summary>Forgets every queued outcome.</summary>
     public void Clear()
     {
@@ -51,6 +67,15 @@ public sealed class AdScript
         {
             _loads.Clear();
             _shows.Clear();
+            _nativeCreatives.Clear();
+        }
+    }
+
+    internal bool TryTakeNativeCreative(out NativeAdCreative creative)
+    {
+        lock (_gate)
+        {
+            return _nativeCreatives.TryDequeue(out creative!);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class AdServices
     /// <summary>The mediation service: banner, interstitial, rewarded video.</summary>
     public MediationService Mediation { get; }
 
-    /// <summary>The mobile ads service: app-open ads and the app-state notifier.</summary>
+    /// <summary>The mobile ads service: app-open ads, native ads and the app-state notifier.</summary>
     public MobileAdsService MobileAds { get; }
 
     /// <summary>The overlay the ads are drawn on, none until an ad or the app-state watch first needed it.</summary>

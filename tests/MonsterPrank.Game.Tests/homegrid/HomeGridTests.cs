@@ -19,7 +19,7 @@ public sealed class HomeGridTests
         Assert.Equal(catalogue.Select(m => $"UNLOCK (0/{m.adToUnlock})"), grid.Holder.monsterButtons.Select(HomeGridApp.Progress));
         Assert.Equal("UNLOCK (0/3)", HomeGridApp.Progress(grid.Card("Creepy Clown")));
         Assert.Contains("Monster Prank", HomeGridApp.Texts(grid.Menu));
-        Assert.Empty(grid.Holder.nativeAds);
+        Assert.Equal(4, grid.Holder.nativeAds.Count);
     }
 
     [Fact]

@@ -53,6 +53,8 @@ public static class HomeGridLayout
         BuildTitleBar(menuHud, content, titleFont);
         var (holder, grid, scrolled) = BuildScrollView(menuHud);
         holder.buttonPrefab = CardTemplate(content, labelFont);
+        holder.adPrefab = NativeAdsSceneData.BuildGridCardTemplate();
+        holder.adIndex = [3, 9, 15, 21];
         BuildScrollDown(menuHud, content, grid, scrolled);
         return holder;
     }

@@ -78,7 +78,7 @@ public static class PlayScreenLayout
         var timer = PlayTimerLayout.Build(controls, gameplayHud, art, TimerCentre);
         timer.CaptionText = Chip("Timer Caption", controls, art, "", TimerCentre.X);
         var countdown = Countdown(controls, art);
-        Box("Native Ad", controls, NativeAdCentre, NativeAdSize);
+        var nativeAd = NativeAdsSceneData.BuildLargeView(controls, NativeAdCentre, NativeAdSize);
 
         var wave = BuildWave(art);
         var screen = gameplayHud.AddComponent<GameplayUI>();
@@ -92,6 +92,7 @@ public static class PlayScreenLayout
         screen.timer = timer;
         screen.isPlaying = play;
         screen.cdText = countdown;
+        screen.largeNativeAds = nativeAd;
         return new PlayScreenParts(play, wave, screen);
     }
 

@@ -1,21 +1,35 @@
+using System.Globalization;
+using System.Numerics;
 using MonsterPrank.Engine;
+using MonsterPrank.Engine.Async;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Scenes;
+using MonsterPrank.Engine.Storage;
+using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform;
+using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
 /// <summary>
 /// The ad lab (<c>--sandbox ads</c>): the boot object with the real ads manager, a button for each request of the
-/// ads facade, a network switch, and a list of the answers, newest first, so a person can try every path.
+/// ads facade, a network switch, a home-grid native card and the play screen's large native view with buttons to show
+/// them and to post <c>Play</c> events, and a list of the answers, newest first, so a person can try every path. The
+/// lab plays a returning user: it stores the first-run flag as done (a button sets it back), or the large view would
+/// stay silent.
 /// </summary>
 public static class AdsSandbox
 {
     /// <summary>The page's heading.</summary>
     public const string Title = "Ad Lab";
 
-    private const int AnswersShown = 8;
+    private const string FirstTimePlayKey = "FirstTimePlay";
+    private const int AnswersShown = 12;
+    private const double AnalyticsWaitSeconds = 3;
+    private const float ButtonWidth = 330;
+    private const float ButtonHeight = 100;
+    private static readonly float[] Columns = [185, 540, 895];
 
     /// <summary>Builds the page's objects.</summary>
     public static void Build(Scene scene)
@@ -23,17 +37,19 @@ public static class AdsSandbox
         _ = scene;
         var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
         var art = new SandboxArt(engine.Content);
+        Settings.SetInt(FirstTimePlayKey, 1);
         LoadingScene.BuildBootObject();
+        new ScreenObject("GameManager").AddComponent<GameManager>();
         var camera = new ScreenObject("Main Camera").AddComponent<Camera>();
         camera.Background = new Color(0.05f, 0.03f, 0.16f);
 
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
         SandboxLayout.Picture("Backdrop", canvas, art.Backdrop, 540, 960, 1080, 1920).RaycastTarget = false;
-        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 100, SandboxArt.Light, 540, 1800, 900, 130);
-        SandboxLayout.Label("Subtitle", canvas, "Every ad request, with its answer", art.BodyFont, 42, SandboxArt.Soft, 540, 1705, 900, 60);
+        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 80, SandboxArt.Light, 540, 1855, 900, 100);
+        SandboxLayout.Label("Subtitle", canvas, "Every ad request, with its answer", art.BodyFont, 34, SandboxArt.Soft, 540, 1780, 900, 50);
 
-        SandboxLayout.Picture("Answers Plate", canvas, null, 540, 430, 1000, 560, SandboxArt.Plate).RaycastTarget = false;
-        var answers = SandboxLayout.Label("Answers", canvas, "Answers appear here", art.BodyFont, 40, SandboxArt.Light, 540, 430, 940, 520, TextAnchor.UpperLeft);
+        SandboxLayout.Picture("Answers Plate", canvas, null, 775, 1055, 550, 430, SandboxArt.Plate).RaycastTarget = false;
+        var answers = SandboxLayout.Label("Answers", canvas, "Answers appear here", art.BodyFont, 26, SandboxArt.Light, 775, 1055, 520, 410, TextAnchor.UpperLeft);
         var log = new List<string>();
         void Tell(string line)
         {
@@ -49,33 +65,144 @@ public static class AdsSandbox
         void Request(string name, Action<Action<bool>?> show) =>
             show(result => Tell($"{name}: {(result ? "shown / earned" : "no ad")}"));
 
-        Row(canvas, art, 1520, ("Show banner", () =>
+        SandboxLayout.Label("Card Caption", canvas, "Home grid card", art.BodyFont, 26, SandboxArt.Soft, 250, 1289, 430, 30);
+        var cardObject = NativeAdsSceneData.BuildGridCardTemplate().Instantiate(canvas);
+        var cardRect = cardObject.GetComponent<RectTransform>()!;
+        cardRect.AnchorMin = Vector2.Zero;
+        cardRect.AnchorMax = Vector2.Zero;
+        cardRect.Pivot = new Vector2(0.5f, 0.5f);
+        cardRect.AnchoredPosition = new Vector2(250, 1055);
+        cardRect.SizeDelta = new Vector2(430, 430);
+        var card = cardObject.GetComponent<NativeAdHandler>()!;
+
+        SandboxLayout.Label("Large Caption", canvas, "Play screen large view", art.BodyFont, 26, SandboxArt.Soft, 540, 760, 1000, 30);
+        var large = NativeAdsSceneData.BuildLargeView(canvas, new Vector2(540, 530), NativeAdsSceneData.LargeViewSize, withLoadingPlaceholder: true);
+        Report(card, "Card", Tell);
+        Report(large, "Large view", Tell);
+
+        void ShowBanner()
         {
             MasterControl.Instance?.ShowBanner();
             Tell("Banner: show asked");
-        }), ("Hide banner", () =>
+        }
+
+        void HideBanner()
         {
             MasterControl.Instance?.HideBanner();
             Tell("Banner: hide asked");
-        }));
-        Row(canvas, art, 1360, ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c))), ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))));
-        Row(canvas, art, 1200, ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", () =>
+        }
+
+        void SwitchNetwork()
         {
             if (PlatformServices.Current is { } services)
             {
                 services.Network.Offline = !services.Network.Offline;
                 Tell(services.Network.Offline ? "Network: off" : "Network: on");
             }
-        }));
+        }
+
+        void ShowCard()
+        {
+            card.TryShow();
+            Tell("Card: TryShow");
+        }
+
+        void ShowLarge()
+        {
+            large.TryShow();
+            Tell("Large view: TryShow");
+        }
+
+        var plays = 0;
+        void PostPlay()
+        {
+            plays++;
+            EventDispatcher.Instance.PostEvent(EventID.Play, null);
+            Tell("Play event " + plays.ToString(CultureInfo.InvariantCulture));
+        }
+
+        void SwitchFirstRun()
+        {
+            Settings.SetInt(FirstTimePlayKey, PrefAccess.FirstTimePlay() ? 1 : 0);
+            Tell(PrefAccess.FirstTimePlay() ? "First run: yes (large view silent)" : "First run: no");
+        }
+
+        Row(canvas, art, 1690, ("Show banner", ShowBanner), ("Hide banner", HideBanner), ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c))));
+        Row(canvas, art, 1580, ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork));
+        Row(canvas, art, 1470, ("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay));
+        Row(canvas, art, 1360, ("First run", SwitchFirstRun));
+        var status = SandboxLayout.Label("Native Status", canvas, "", art.BodyFont, 26, SandboxArt.Soft, 715, 1360, 680, 110, TextAnchor.MiddleLeft);
 
         PromptPanels.Build();
+        Tell("First run: no (the lab plays a returning user)");
+        _ = ShowNativeViews(card, large, Tell);
+        _ = ShowStatus(status, card, large);
     }
 
-    private static void Row(ScreenObject canvas, SandboxArt art, float y, (string Caption, Action Action) left, (string Caption, Action Action) right)
+    // Each load and failure of a view, and each paid impression of its ads, in the answers.
+    private static void Report(NativeAdComponent view, string name, Action<string> tell)
     {
-        var a = SandboxLayout.PillButton(left.Caption, canvas, art, left.Caption, 290, y, holder => holder.AddComponent<ButtonSelected>());
-        a.OnClick.AddListener(left.Action);
-        var b = SandboxLayout.PillButton(right.Caption, canvas, art, right.Caption, 790, y, holder => holder.AddComponent<ButtonSelected>());
-        b.OnClick.AddListener(right.Action);
+        view.onAdLoaded.Add(() =>
+        {
+            if (view.nativeAd is not { } ad)
+            {
+                return;
+            }
+
+            tell($"{name}: loaded {ad.GetAdvertiserText()}");
+            ad.OnAdPaid += MainThreadRelay.To<AdValue>(value => tell(string.Format(CultureInfo.InvariantCulture, "{0}: paid {1} µ{2}", name, value.Value, value.CurrencyCode)));
+        });
+        view.onAdFailedToLoad.Add(() => tell($"{name}: no ad"));
+    }
+
+    // Once the services have started (in the app the screens come after the loading screen, by when analytics is on),
+    // both views are asked to show, as their screens do; the card is asked again after its first load, as on the next
+    // return to the grid, since a card shows only ads it had before.
+    private static async Awaitable ShowNativeViews(NativeAdHandler card, LargeNativeAds large, Action<string> tell)
+    {
+        await Wait.Until(() => PlatformServices.Current?.Ads.MobileAds.IsInitialized != false
+            && (FirebaseManager.Instance?.isInitialized == true || Time.RealTimeSinceStartup > AnalyticsWaitSeconds));
+        if (card == null || large == null)
+        {
+            return;
+        }
+
+        card.TryShow();
+        large.TryShow();
+        tell("Card and large view: TryShow");
+        await Wait.Until(() => card == null || card.ADReadyToShow);
+        await Wait.NextFrame();
+        if (card != null)
+        {
+            card.TryShow();
+            tell("Card: TryShow, as on a return to the grid");
+        }
+    }
+
+    private static async Awaitable ShowStatus(Text status, NativeAdHandler card, LargeNativeAds large)
+    {
+        while (status != null && card != null && large != null)
+        {
+            var offline = GameManager.Instance.CheckInternet() ? "" : "Offline: the views make no request\n";
+            status.Content = $"{offline}Card: {State(card)}\nLarge view: {State(large)}, plays {large.playCount.ToString(CultureInfo.InvariantCulture)}";
+            await Wait.RealSeconds(0.2f);
+        }
+    }
+
+    private static string State(NativeAdComponent view) =>
+        (view.IsRequesting ? "loading" : view.ADReadyToShow ? "has an ad" : "no ad yet") + (view.ScreenObject.ActiveSelf ? ", shown" : ", hidden");
+
+    private static void Row(ScreenObject canvas, SandboxArt art, float y, params (string Caption, Action Action)[] buttons)
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, Columns[i], y, ButtonWidth, ButtonHeight);
+            image.PreserveAspect = false;
+            image.ScreenObject.AddComponent<ButtonSelected>();
+            var button = image.ScreenObject.AddComponent<Button>();
+            button.TargetGraphic = image;
+            button.OnClick.AddListener(buttons[i].Action);
+            SandboxLayout.Caption(image.ScreenObject, buttons[i].Caption, art.TitleFont, 34, SandboxArt.Light);
+        }
     }
 }

@@ -9,6 +9,9 @@ public static class AdErrorCodes
     /// <summary>The request cannot be served: the ad unit is empty.</summary>
     public const int InvalidRequest = 1;
 
+    /// <summary>The service could not build the ad (its assets cannot be read).</summary>
+    public const int InternalError = 2;
+
     /// <summary>No ad was available for the request.</summary>
     public const int NoFill = 3;
 

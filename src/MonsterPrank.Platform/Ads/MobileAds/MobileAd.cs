@@ -2,7 +2,7 @@ namespace MonsterPrank.Platform.Ads.MobileAds;
 
 /// <summary>
 /// What every ad of the mobile ads service offers: its response information, the impression, click and paid events
-/// (raised on a worker thread), and destruction. The formats (app-open ads, and later native ads) build on it.
+/// (raised on a worker thread), and destruction. App-open, native and custom-template native ads build on it.
 /// </summary>
 public abstract class MobileAd
 {

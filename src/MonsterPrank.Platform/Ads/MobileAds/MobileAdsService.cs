@@ -5,9 +5,10 @@ using MonsterPrank.Platform.Ads.Views;
 namespace MonsterPrank.Platform.Ads.MobileAds;
 
 /// <summary>
-/// The mobile ads service's stand-in: initialisation, app-open ads and the app-state notifier. Initialisation and
-/// loads complete after delays from the ad profile on the host clock and call back on a worker thread; the ads'
-/// own events are raised on a worker thread too, so handlers must bring them to the main thread themselves.
+/// The mobile ads service's stand-in: initialisation, app-open ads, native ads (through ad loaders) and the app-state
+/// notifier. Initialisation and loads complete after delays from the ad profile on the host clock and call back on a
+/// worker thread; the ads' own events are raised on a worker thread too, so handlers must bring them to the main
+/// thread themselves.
 /// </summary>
 public sealed class MobileAdsService
 {
@@ -27,6 +28,7 @@ public sealed class MobileAdsService
         Dice = dice;
         Stage = stage;
         AppState = new AppStateNotifier(this, stage);
+        NativeSamples = new NativeAdCatalogue(log);
     }
 
     /// <summary>Reports the app's trips to the background and back.</summary>
@@ -38,6 +40,8 @@ public sealed class MobileAdsService
     internal AdDice Dice { get; }
 
     internal AdStage Stage { get; }
+
+    internal NativeAdCatalogue NativeSamples { get; }
 
     /// <summary>Starts the service; <paramref name="onComplete"/> runs on a worker thread after the profile's delay.</summary>
     public void Initialize(Action onComplete)
@@ -90,6 +94,17 @@ public sealed class MobileAdsService
             },
             onWorkerThread: true);
     }
+
+    /// <summary>Starts an ad loader for <paramref name="adUnitId"/>: say what it loads, then build it.</summary>
+    public AdLoaderBuilder NewAdLoader(string adUnitId) => new(this, adUnitId);
+
+    internal void Schedule(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
+
+    internal void Info(string text) => _log.Info(text);
+
+    /// <summary>What one impression of <paramref name="format"/> earns, in millionths of the profile's currency.</summary>
+    internal AdValue DecidePaid(AdFormat format) =>
+        new((long)Math.Round(Dice.DecideShow(format).Revenue * 1_000_000), Dice.Profile.Currency);
 
     internal void Later(Action work) => _scheduler.Schedule(TimeSpan.Zero, work, onWorkerThread: true);
 

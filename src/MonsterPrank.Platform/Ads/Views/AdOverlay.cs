@@ -12,7 +12,8 @@ namespace MonsterPrank.Platform.Ads.Views;
 /// The ad services' own canvas, above everything the app draws and kept across scene loads: the banner strip at the
 /// bottom while a banner is displayed, and one full-screen ad at a time (interstitial, rewarded video, app-open ad)
 /// with its close control. A full-screen ad takes the pointer (an opaque backdrop over the whole screen) and the keys
-/// (Escape closes it once the close control is up; the app sees no key meanwhile). It runs on real time.
+/// (Escape closes it once the close control is up; the app sees no key meanwhile). It runs on real time. Once per frame
+/// it also counts the impressions of native ads whose elements have come on the screen.
 /// </summary>
 public sealed class AdOverlay : Component
 {
@@ -124,6 +125,8 @@ public sealed class AdOverlay : Component
         {
             StepSession(_session);
         }
+
+        Stage?.CheckImpressions();
     }
 
     /// <inheritdoc />

@@ -1,0 +1,239 @@
+using System.Numerics;
+using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Rendering;
+using MonsterPrank.Engine.UI;
+
+/// <summary>
+/// The scene data of the native ad views: the home grid's ad card, as a template the grid copies into its cells, and
+/// the play screen's large view, with their ad units and layouts: an "Ad" badge, the icon, the headline, the body,
+/// the rating stars and price, a call-to-action button, the main image and the ad-choices logo. Neither view has a
+/// loading placeholder unless asked, so each stays hidden until it has an ad to show.
+/// </summary>
+public static class NativeAdsSceneData
+{
+    /// <summary>The ad unit of the home grid's cards.</summary>
+    public const string GridCardAdUnit = "monster-prank/native-grid";
+
+    /// <summary>The ad unit of the play screen's large view.</summary>
+    public const string LargeViewAdUnit = "monster-prank/native-play";
+
+    /// <summary>The name of the card template; its copies are named after it followed by "(Clone)".</summary>
+    public const string GridCardName = "Native Ad Card";
+
+    /// <summary>The name of the large view's object.</summary>
+    public const string LargeViewName = "Large Native Ad";
+
+    /// <summary>The card's size when no layout group sizes it: one cell of the two-column grid.</summary>
+    public static readonly Vector2 GridCardSize = new(440, 440);
+
+    /// <summary>The large view's size that its layout is drawn for: the play screen's space at its foot.</summary>
+    public static readonly Vector2 LargeViewSize = new(1000, 410);
+
+    /// <summary>
+    /// The home grid's ad card: a square <see cref="NativeAdHandler"/> (its parts laid out in shares of the square,
+    /// so a grid cell of any size fits) that is hidden until it has an ad, with a <see cref="ClickNative"/> over it.
+    /// </summary>
+    public static ObjectTemplate BuildGridCardTemplate() => new(GridCardName, BuildGridCard);
+
+    /// <summary>
+    /// Builds the play screen's large view under <paramref name="parent"/>, centred at <paramref name="position"/>
+    /// (measured from the parent's lower-left corner, y up) with <paramref name="size"/> (see <see cref="LargeViewSize"/>).
+    /// With <paramref name="withLoadingPlaceholder"/> it shows a placeholder until its first ad has loaded; without,
+    /// it is hidden until then.
+    /// </summary>
+    public static LargeNativeAds BuildLargeView(ScreenObject parent, Vector2 position, Vector2 size, bool withLoadingPlaceholder = false)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        const float pad = 20;
+        const float icon = 96;
+        const float lowerTop = pad + icon + 24;
+        const float action = 84;
+
+        var rect = UIObjects.Create(LargeViewName, parent);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var root = rect.ScreenObject;
+        Plate(root, size);
+        var view = root.AddComponent<LargeNativeAds>();
+        root.AddComponent<ClickNative>();
+        view.rt = rect;
+        view.NativeAdUnitId = LargeViewAdUnit;
+        if (withLoadingPlaceholder)
+        {
+            view.adLoading = Placeholder(root, 38);
+        }
+
+        var content = Stretch("Content", root);
+        view.adLoaded = content;
+
+        // The top band: icon, headline, then the "Ad" badge, the stars and the rating and price; the logo in the corner.
+        view.adIconTexture = Raw(FromTop("Icon", content, pad, pad, icon, icon));
+        var textLeft = pad + icon + 20;
+        view.adHeadline = Label(FromTop("Headline", content, textLeft, pad - 4, size.X - textLeft - pad - 60, 58), 34, NativeAdArt.Ink, TextAnchor.MiddleLeft);
+        Badge(FromTop("Ad Badge", content, textLeft, pad + 62, 60, 34), 24);
+        var starsLeft = textLeft + 60 + 14;
+        var stars = Stars(FromTop("Stars", content, starsLeft, pad + 62, 160, 34));
+        var priceLeft = starsLeft + 160 + 12;
+        view.ratingAndPrice = Label(FromTop("Rating And Price", content, priceLeft, pad + 58, size.X - priceLeft - pad, 42), 27, NativeAdArt.Muted, TextAnchor.MiddleLeft);
+        view.infoIcon = AdChoices(content, 10);
+
+        // Below it: the main image on the left, as wide as its picture needs, and the body over the button on the right.
+        var lowerHeight = Math.Max(action, size.Y - lowerTop - pad);
+        var wellWidth = Math.Min(lowerHeight * 1.91f, (size.X - (3 * pad)) * 0.55f);
+        view.adMainTexture = MainImage(view, FromBottom("Image Well", content, pad, pad, wellWidth, lowerHeight));
+        var columnLeft = (2 * pad) + wellWidth;
+        var columnWidth = size.X - columnLeft - pad;
+        view.adBodyText = Label(FromTop("Body", content, columnLeft, lowerTop, columnWidth, Math.Max(0, lowerHeight - action - 12)), 27, NativeAdArt.Muted, TextAnchor.UpperLeft);
+        view.adCallToAction = CallToAction(FromBottom("Call To Action", content, columnLeft, pad, columnWidth, action), 32);
+
+        view.onAdLoaded.Add(() => stars.SetRating(view.nativeAd?.GetStarRating() ?? -1));
+        return view;
+    }
+
+    private static ScreenObject BuildGridCard(ScreenObject? parent)
+    {
+        var rect = UIObjects.Create(GridCardName, parent);
+        rect.SizeDelta = GridCardSize;
+        var root = rect.ScreenObject;
+        Plate(root, GridCardSize);
+        var view = root.AddComponent<NativeAdHandler>();
+        root.AddComponent<ClickNative>();
+        view.rt = rect;
+        view.NativeAdUnitId = GridCardAdUnit;
+
+        var content = Stretch("Content", root);
+        view.adLoaded = content;
+
+        view.adMainTexture = MainImage(view, Share("Image Well", content, 0.04f, 0.47f, 0.96f, 0.96f));
+        Badge(UIObjects.Create("Ad Badge", content).Place(new Vector2(0.04f, 0.96f), new Vector2(8, -8), new Vector2(58, 32)), 21);
+        view.infoIcon = AdChoices(content, 8);
+
+        view.adIconTexture = Raw(Share("Icon", content, 0.04f, 0.31f, 0.17f, 0.44f));
+        view.adHeadline = Label(Share("Headline", content, 0.2f, 0.3f, 0.96f, 0.45f), 25, NativeAdArt.Ink, TextAnchor.MiddleLeft);
+        view.adBodyText = Label(Share("Body", content, 0.04f, 0.165f, 0.96f, 0.29f), 19, NativeAdArt.Muted, TextAnchor.UpperLeft);
+        var stars = Stars(Share("Stars", content, 0.04f, 0.06f, 0.28f, 0.13f));
+        view.ratingAndPrice = Label(Share("Rating And Price", content, 0.3f, 0.04f, 0.6f, 0.15f), 19, NativeAdArt.Muted, TextAnchor.MiddleLeft);
+        view.adCallToAction = CallToAction(Share("Call To Action", content, 0.62f, 0.04f, 0.96f, 0.155f), 22);
+
+        view.onAdLoaded.Add(() => stars.SetRating(view.nativeAd?.GetStarRating() ?? -1));
+        return root;
+    }
+
+    // The white plate with a thin edge, drawn at half the view's size so its corners stay round.
+    private static void Plate(ScreenObject root, Vector2 size)
+    {
+        var plate = root.AddComponent<Image>();
+        plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(Math.Max(8, (int)(size.X / 2)), Math.Max(8, (int)(size.Y / 2)), 18, NativeAdArt.Edge, 2));
+        plate.Color = NativeAdArt.Plate;
+    }
+
+    private static ScreenObject Placeholder(ScreenObject root, float fontSize)
+    {
+        var holder = Stretch("Loading", root);
+        Badge(UIObjects.Create("Ad Badge", holder).Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(66, 38)), 26);
+        var text = Label(UIObjects.Create("Text", holder).Stretch(), fontSize, NativeAdArt.Muted, TextAnchor.MiddleCenter);
+        text.Content = "Loading ad…";
+        return holder;
+    }
+
+    private static void Badge(RectTransform rect, float fontSize)
+    {
+        var plate = rect.ScreenObject.AddComponent<Image>();
+        plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(58, 32, 8, Color.White, 0));
+        plate.Color = NativeAdArt.Badge;
+        var text = Label(UIObjects.Create("Text", rect.ScreenObject).Stretch(), fontSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
+        text.Content = "Ad";
+    }
+
+    private static RawImage AdChoices(ScreenObject content, float margin) =>
+        Raw(UIObjects.Create("Ad Choices", content).Place(Vector2.One, new Vector2(-margin, -margin), new Vector2(48, 48)));
+
+    // The main image, fitted inside a light well; an ad without pictures leaves out the well too.
+    private static Image MainImage(NativeAdComponent view, RectTransform well)
+    {
+        var plate = well.ScreenObject.AddComponent<Image>();
+        plate.Color = NativeAdArt.Well;
+        var image = Stretch("Main Image", well.ScreenObject).AddComponent<Image>();
+        image.PreserveAspect = true;
+        view.onAdLoaded.Add(() => plate.Enabled = image.Enabled);
+        return image;
+    }
+
+    private static Text CallToAction(RectTransform rect, float fontSize)
+    {
+        var plate = rect.ScreenObject.AddComponent<Image>();
+        plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(150, 50, 25, Color.White, 0));
+        plate.Color = NativeAdArt.Action;
+        return Label(UIObjects.Create("Label", rect.ScreenObject).Stretch(), fontSize, Color.White, TextAnchor.MiddleCenter);
+    }
+
+    private static NativeAdStars Stars(RectTransform row)
+    {
+        var stars = row.ScreenObject.AddComponent<NativeAdStars>();
+        var star = new Sprite(NativeAdArt.StarShape());
+        var fills = new Image[5];
+        for (var i = 0; i < fills.Length; i++)
+        {
+            var cell = Share("Star " + (i + 1), row.ScreenObject, i / 5f, 0, (i + 1) / 5f, 1).ScreenObject;
+            var empty = cell.AddComponent<Image>();
+            empty.Sprite = star;
+            empty.Color = NativeAdArt.StarEmpty;
+            empty.PreserveAspect = true;
+            var fill = Stretch("Fill", cell).AddComponent<Image>();
+            fill.Sprite = star;
+            fill.Color = NativeAdArt.Star;
+            fill.PreserveAspect = true;
+            fill.FillMethod = FillMethod.Horizontal;
+            fills[i] = fill;
+        }
+
+        stars.fills = fills;
+        return stars;
+    }
+
+    private static Text Label(RectTransform rect, float fontSize, Color color, TextAnchor alignment)
+    {
+        var text = rect.ScreenObject.AddComponent<Text>();
+        text.Font = NativeAdArt.Font;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = alignment;
+        return text;
+    }
+
+    private static RawImage Raw(RectTransform rect) => rect.ScreenObject.AddComponent<RawImage>();
+
+    private static ScreenObject Stretch(string name, ScreenObject parent) => UIObjects.Create(name, parent).Stretch().ScreenObject;
+
+    // A rectangle covering the given shares of its parent's width and height.
+    private static RectTransform Share(string name, ScreenObject parent, float left, float bottom, float right, float top)
+    {
+        var rect = UIObjects.Create(name, parent);
+        rect.AnchorMin = new Vector2(left, bottom);
+        rect.AnchorMax = new Vector2(right, top);
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        return rect;
+    }
+
+    // A rectangle filling its parent less the given margins.
+    private static RectTransform Inset(string name, ScreenObject parent, float left, float bottom, float right, float top)
+    {
+        var rect = UIObjects.Create(name, parent).Stretch();
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(-(left + right), -(bottom + top));
+        rect.AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
+        return rect;
+    }
+
+    // A fixed-size rectangle whose upper-left corner is (x, y) from its parent's upper-left corner, y downwards.
+    private static RectTransform FromTop(string name, ScreenObject parent, float x, float y, float width, float height) =>
+        UIObjects.Create(name, parent).Place(new Vector2(0, 1), new Vector2(x, -y), new Vector2(width, height));
+
+    // A fixed-size rectangle whose lower-left corner is (x, y) from its parent's lower-left corner.
+    private static RectTransform FromBottom(string name, ScreenObject parent, float x, float y, float width, float height) =>
+        UIObjects.Create(name, parent).Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
+}
