@@ -6,8 +6,8 @@ namespace MonsterPrank.Benchmarks.Canvases;
 
 /// <summary>
 /// One engine frame on the headless host with the 500-element <see cref="CanvasScene"/>: laid out (when something
-/// changed) and drawn. Every invocation runs exactly one frame. The layout passes per measured frame are printed
-/// at cleanup.
+/// changed) and drawn. Every invocation runs exactly one frame. Cleanup prints the layout passes per frame run
+/// since setup.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -33,7 +33,7 @@ public class CanvasFrameBenchmarks : IDisposable
     public void SetUpScalingPanel() =>
         StartHost(scene => scene.PanelRects[CanvasScene.Panels / 2].ScreenObject.Transform.TweenScale(1.1f, 0.5f).SetLoops(-1, LoopType.Yoyo));
 
-    /// <summary>Reports the layout passes per measured frame and stops the host so the next benchmark can start its own.</summary>
+    /// <summary>Prints the layout passes per frame run since setup and stops the host so the next benchmark can start its own.</summary>
     [GlobalCleanup]
     public void Dispose()
     {
@@ -41,7 +41,7 @@ public class CanvasFrameBenchmarks : IDisposable
         {
             var frames = _host.Engine.Time.FrameCount - _firstFrame;
             var passes = _host.Engine.UI.LayoutPasses - _firstLayoutPass;
-            Console.WriteLine($"// Layout passes: {passes} over {frames} measured frames, {(frames > 0 ? (double)passes / frames : 0):0.###} per frame; {_host.Engine.UI.DrawList.Count} draw commands");
+            Console.WriteLine($"// Layout passes: {passes} over {frames} frames, {(frames > 0 ? (double)passes / frames : 0):0.###} per frame; {_host.Engine.UI.DrawList.Count} draw commands");
             _host.Dispose();
             _host = null;
         }
