@@ -1,4 +1,5 @@
 using MonsterPrank.Engine.Core;
+using MonsterPrank.Engine.Rendering;
 
 namespace MonsterPrank.Engine.UI;
 
@@ -10,6 +11,19 @@ public static class UIObjects
     {
         var screenObject = new ScreenObject(name, parent) { Layer = UISystem.UILayer };
         return screenObject.AddComponent<RectTransform>();
+    }
+
+    /// <summary>A text label on <paramref name="rect"/>'s object, that the pointer passes through.</summary>
+    public static Text AddText(RectTransform rect, string content, Font font, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var text = rect.ScreenObject.AddComponent<Text>();
+        text.Content = content;
+        text.Font = font;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        return text;
     }
 
     /// <summary>A canvas covering the reference screen.</summary>

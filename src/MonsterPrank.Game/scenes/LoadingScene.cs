@@ -120,12 +120,7 @@ public static class LoadingScene
 
     private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
     {
-        var text = Centered(name, parent, position, box).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
+        return UIObjects.AddText(Centered(name, parent, position, box), content, font, size, color);
     }
 
     private static RectTransform Centered(string name, ScreenObject parent, Vector2 position, Vector2 size) =>

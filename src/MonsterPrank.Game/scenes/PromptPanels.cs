@@ -115,12 +115,7 @@ public static class PromptPanels
 
     private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
     {
-        var text = Centered(name, parent, position, box).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
+        return UIObjects.AddText(Centered(name, parent, position, box), content, font, size, color);
     }
 
     // A rectangle of the given size whose centre sits at the given offset from its parent's centre.

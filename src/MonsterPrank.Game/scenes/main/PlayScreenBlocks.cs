@@ -43,24 +43,13 @@ internal static class PlayScreenBlocks
     /// <summary>A text label that the pointer passes through.</summary>
     public static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 centre, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = Box(name, parent, centre, box).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
+        return UIObjects.AddText(Box(name, parent, centre, box), content, font, size, color, alignment);
     }
 
     /// <summary>A label that fills its parent.</summary>
     public static Text Caption(ScreenObject parent, string content, Font font, float size, Color color)
     {
-        var text = Fill("Label", parent).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
+        return UIObjects.AddText(Fill("Label", parent), content, font, size, color);
     }
 
     /// <summary>

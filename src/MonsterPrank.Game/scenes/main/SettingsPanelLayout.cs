@@ -163,12 +163,7 @@ public static class SettingsPanelLayout
 
     private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, float x, float y, float width, float height, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = Box(name, parent, x, y, width, height).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
+        var text = UIObjects.AddText(Box(name, parent, x, y, width, height), content, font, size, color, alignment);
         text.RaycastTarget = false;
         return text;
     }

@@ -37,24 +37,13 @@ internal static class SandboxLayout
     /// <summary>A text label.</summary>
     public static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, float x, float y, float width, float height, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = Box(name, parent, x, y, width, height).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
-        return text;
+        return UIObjects.AddText(Box(name, parent, x, y, width, height), content, font, size, color, alignment);
     }
 
     /// <summary>A text label that fills its parent.</summary>
     public static Text Caption(ScreenObject parent, string content, Font font, float size, Color color)
     {
-        var text = Fill("Label", parent).ScreenObject.AddComponent<Text>();
-        text.Content = content;
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
+        return UIObjects.AddText(Fill("Label", parent), content, font, size, color);
     }
 
     /// <summary>A pill button with a label; <paramref name="pressFeedback"/> adds what should react to the press before the button itself, which then only takes the click.</summary>
