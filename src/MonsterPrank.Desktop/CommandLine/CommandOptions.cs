@@ -57,7 +57,7 @@ internal sealed class CommandOptions
 
     private readonly Option<bool> _reset = new("--reset")
     {
-        Description = "Start as a fresh install would, with the stored settings cleared (logs and event files stay).",
+        Description = "Start as a fresh install would, with the stored settings and the scheduled reminders cleared (logs and event files stay).",
     };
 
     private readonly Option<string> _content = new("--content")
