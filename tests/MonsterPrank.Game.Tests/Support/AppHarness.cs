@@ -75,6 +75,21 @@ public sealed class AppHarness : IDisposable
     /// Keeps the boot object from starting the ads and analytics services, so the test starts them itself. Call it
     /// right after <see cref="Boot"/>, before the boot object's first frame.
     /// </summary>
+    /// <summary>
+    /// Scripts the start-up app-open ad (and the loading screen's retries) to find nothing, so the loading screen lets
+    /// the main scene in without an ad covering it.
+    /// </summary>
+    public static MonsterPrank.Platform.Ads.AdScript SkipStartUpAppOpenAd()
+    {
+        var script = MonsterPrank.Platform.PlatformServices.Current!.Ads.Script;
+        for (var i = 0; i < 4; i++)
+        {
+            script.QueueLoad(MonsterPrank.Platform.Ads.AdFormat.AppOpen, fills: false);
+        }
+
+        return script;
+    }
+
     public void HoldServices() => Host.Engine.Scenes.Kept.Find("MasterControl")!.GetComponent<Vantel.MasterControl>()!.Enabled = false;
 
     /// <summary>Runs frames until the main scene is up and has had its first frame; fails the test when it does not come.</summary>

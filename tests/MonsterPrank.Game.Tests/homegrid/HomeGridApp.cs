@@ -132,11 +132,7 @@ internal sealed class HomeGridApp : IDisposable
     // The cards are built at the end of the main scene's first frame and have grown to full size 0.3 s later.
     private void ReachGrid(Action<AdScript>? beforeStart)
     {
-        var script = PlatformServices.Current!.Ads.Script;
-        for (var i = 0; i < 4; i++)
-        {
-            script.QueueLoad(AdFormat.AppOpen, fills: false);
-        }
+        var script = AppHarness.SkipStartUpAppOpenAd();
 
         beforeStart?.Invoke(script);
         App.RunUntilMainScene();

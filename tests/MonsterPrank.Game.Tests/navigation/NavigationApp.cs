@@ -140,11 +140,7 @@ internal sealed class NavigationApp : IDisposable
 
     private NavigationApp WaitForMainScene()
     {
-        var script = PlatformServices.Current!.Ads.Script;
-        for (var i = 0; i < 4; i++)
-        {
-            script.QueueLoad(AdFormat.AppOpen, fills: false);
-        }
+        AppHarness.SkipStartUpAppOpenAd();
 
         Assert.True(App.Host.RunUntil(() => App.OnMainScene, 30), "The main scene did not come up.");
         Assert.Same(Find("UIManager").GetComponent<UIManager>(), UIManager.Instance);

@@ -138,10 +138,7 @@ internal sealed class PlayScreenApp : IDisposable
 
         settings.SetInt("Flash", flash ? 1 : 0);
         settings.SetInt("Vibration", vibration ? 1 : 0);
-        for (var i = 0; i < 4; i++)
-        {
-            Services.Ads.Script.QueueLoad(AdFormat.AppOpen, fills: false);
-        }
+        AppHarness.SkipStartUpAppOpenAd();
 
         app.RunUntilMainScene();
         app.Host.RunSeconds(0.5);
