@@ -36,7 +36,7 @@ public sealed class ContentCheckTests : IDisposable
         var exit = ContentCheck.Run(SmallContent.Committed, output);
 
         Assert.Equal(0, exit);
-        Assert.Equal([$"content OK: 28 monsters, 28 pictures, 30 sounds in {SmallContent.Committed}"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal([$"content OK: 50 monsters, 50 pictures, 52 sounds in {SmallContent.Committed}"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
