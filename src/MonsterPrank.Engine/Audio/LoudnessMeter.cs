@@ -20,6 +20,14 @@ public static class LoudnessMeter
     /// <exception cref="ArgumentException">The channel count or rate is not positive, or the samples are not whole frames.</exception>
     public static LoudnessReading Measure(ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
+        CheckFrames(samples, channels, sampleRate);
+        return new LoudnessReading(IntegratedLufs(samples, channels, sampleRate), TruePeak(samples, channels));
+    }
+
+    /// <summary>Refuses samples that are not a sound.</summary>
+    /// <exception cref="ArgumentException">The channel count or rate is not positive, or the samples are not whole frames.</exception>
+    internal static void CheckFrames(ReadOnlySpan<float> samples, int channels, int sampleRate)
+    {
         if (channels < 1 || sampleRate < 1)
         {
             throw new ArgumentException($"{channels} channels at {sampleRate} Hz is not a sound");
@@ -29,11 +37,10 @@ public static class LoudnessMeter
         {
             throw new ArgumentException($"{samples.Length} samples are not whole frames of {channels} channels");
         }
-
-        return new LoudnessReading(Integrated(samples, channels, sampleRate), TruePeak(samples, channels));
     }
 
-    private static double Integrated(ReadOnlySpan<float> samples, int channels, int sampleRate)
+    /// <summary>The integrated loudness alone, for callers that have checked the frames and need no true peak.</summary>
+    internal static double IntegratedLufs(ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
         var frames = samples.Length / channels;
         var blocks = BlockPowers(WeightedSquares(samples, channels, sampleRate, frames), sampleRate, frames);

@@ -24,33 +24,34 @@ public static class LoudnessNormaliser
     /// <exception cref="ArgumentException">The sound is silent, or its channels, rate or length do not fit.</exception>
     public static float[] Normalise(ReadOnlySpan<float> samples, int channels, int sampleRate)
     {
+        LoudnessMeter.CheckFrames(samples, channels, sampleRate);
         var source = samples.ToArray();
-        var reading = LoudnessMeter.Measure(source, channels, sampleRate);
-        if (double.IsNegativeInfinity(reading.IntegratedLufs))
+        var loudness = LoudnessMeter.IntegratedLufs(source, channels, sampleRate);
+        if (double.IsNegativeInfinity(loudness))
         {
             throw new ArgumentException("the sound is silent: it has no loudness to bring to the target");
         }
 
         var ceiling = DbToGain(TruePeakCeilingDbtp - CeilingMarginDb);
-        var limiter = new TruePeakLimiter(channels, sampleRate);
-        var gainDb = CatalogueTargetLufs - reading.IntegratedLufs;
+        var limiter = new TruePeakLimiter(source, channels, sampleRate);
+        var gainDb = CatalogueTargetLufs - loudness;
         var result = source;
         for (var pass = 0; pass < MaxPasses; pass++)
         {
-            result = limiter.Apply(Scaled(source, DbToGain(gainDb)), ceiling);
-            reading = LoudnessMeter.Measure(result, channels, sampleRate);
-            var error = CatalogueTargetLufs - reading.IntegratedLufs;
-            if (Math.Abs(error) <= ToleranceLu && reading.TruePeakDbtp <= TruePeakCeilingDbtp)
+            result = limiter.Apply(DbToGain(gainDb), ceiling);
+            var error = CatalogueTargetLufs - LoudnessMeter.IntegratedLufs(result, channels, sampleRate);
+            if (Math.Abs(error) <= ToleranceLu)
             {
-                return result;
+                break;
             }
 
             gainDb += error;
         }
 
-        return reading.TruePeakDbtp <= TruePeakCeilingDbtp
+        var truePeak = LoudnessMeter.Measure(result, channels, sampleRate).TruePeakDbtp;
+        return truePeak <= TruePeakCeilingDbtp
             ? result
-            : Scaled(result, DbToGain(TruePeakCeilingDbtp - CeilingMarginDb - reading.TruePeakDbtp));
+            : Scaled(result, DbToGain(TruePeakCeilingDbtp - CeilingMarginDb - truePeak));
     }
 
     private static float[] Scaled(float[] samples, double gain)

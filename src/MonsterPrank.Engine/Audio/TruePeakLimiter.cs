@@ -4,34 +4,51 @@ namespace MonsterPrank.Engine.Audio;
 /// A look-ahead limiter on the true peak: for every frame the gain that keeps the oversampled peak under the ceiling,
 /// taken as the lowest over the look-ahead window, released slowly, then averaged over the window so the gain
 /// glides down before a peak instead of jumping. One gain for all channels, so the image does not shift.
+/// The oversampled peaks of the source are found once: a gain scales them exactly, so trying another gain costs only
+/// the gain curve.
 /// </summary>
-internal sealed class TruePeakLimiter(int channels, int sampleRate)
+internal sealed class TruePeakLimiter
 {
     private const double LookAheadSeconds = 0.005;
     private const double ReleaseSeconds = 0.06;
 
-    private readonly int _window = Math.Max(1, (int)Math.Round(LookAheadSeconds * sampleRate));
-    private readonly double _release = 1 - Math.Exp(-1.0 / (ReleaseSeconds * sampleRate));
+    private readonly float[] _source;
+    private readonly int _channels;
+    private readonly double[] _peaks;
+    private readonly int _window;
+    private readonly double _release;
 
-    /// <summary>A copy of <paramref name="samples"/> whose true peak stays at or just under <paramref name="ceiling"/> (linear).</summary>
-    public float[] Apply(float[] samples, double ceiling)
+    public TruePeakLimiter(float[] source, int channels, int sampleRate)
     {
-        var peaks = TruePeakOversampler.FramePeaks(samples, channels);
-        var needed = new double[peaks.Length];
-        for (var i = 0; i < peaks.Length; i++)
+        _source = source;
+        _channels = channels;
+        _peaks = TruePeakOversampler.FramePeaks(source, channels);
+        _window = Math.Max(1, (int)Math.Round(LookAheadSeconds * sampleRate));
+        _release = 1 - Math.Exp(-1.0 / (ReleaseSeconds * sampleRate));
+    }
+
+    /// <summary>
+    /// The source times <paramref name="gain"/>, its true peak held at or just under <paramref name="ceiling"/>
+    /// (both linear); where no peak would pass the ceiling the result is the plain gain.
+    /// </summary>
+    public float[] Apply(double gain, double ceiling)
+    {
+        var needed = new double[_peaks.Length];
+        for (var i = 0; i < _peaks.Length; i++)
         {
-            needed[i] = peaks[i] > ceiling ? ceiling / peaks[i] : 1;
+            var peak = _peaks[i] * gain;
+            needed[i] = peak > ceiling ? ceiling / peak : 1;
         }
 
         var held = Released(LowestAhead(needed));
         var gains = Averaged(held);
-        var limited = new float[samples.Length];
+        var limited = new float[_source.Length];
         for (var frame = 0; frame < gains.Length; frame++)
         {
-            for (var channel = 0; channel < channels; channel++)
+            for (var channel = 0; channel < _channels; channel++)
             {
-                var index = (frame * channels) + channel;
-                limited[index] = (float)(samples[index] * gains[frame]);
+                var index = (frame * _channels) + channel;
+                limited[index] = (float)(_source[index] * gain * gains[frame]);
             }
         }
 
