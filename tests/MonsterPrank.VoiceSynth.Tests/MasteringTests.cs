@@ -22,14 +22,6 @@ public sealed class MasteringTests
     }
 
     [Fact]
-    public void A_button_sound_keeps_its_peak_at_minus_1_dBFS()
-    {
-        var pcm = Mastering.ToPeakLevel(Sine(1000, -30, 0.5), Rate, "click");
-
-        Assert.Equal((int)Math.Round(32767 * Mastering.PeakLevel), pcm.Max(s => Math.Abs((int)s)));
-    }
-
-    [Fact]
     public void A_silent_mix_is_refused_with_its_name()
     {
         var ex = Assert.Throws<InvalidOperationException>(() => Mastering.ToCatalogueLoudness(new double[Rate], Rate, "Hush"));

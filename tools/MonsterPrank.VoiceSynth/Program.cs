@@ -78,7 +78,7 @@ internal static class Program
         var buttonSounds = UiSounds.All().ToList();
         foreach (var recipe in buttonSounds)
         {
-            WriteSound(contentRoot, UiSoundFolder, SoundNames.Of(recipe.Name), recipe, VoiceRenderer.RenderButtonSound(recipe));
+            WriteSound(contentRoot, UiSoundFolder, SoundNames.Of(recipe.Name), recipe, VoiceRenderer.Render(recipe));
         }
 
         ReportStrays(contentRoot, rendered.Select(voice => voice.SoundName));

@@ -3,14 +3,11 @@ using MonsterPrank.Engine.Audio;
 namespace MonsterPrank.VoiceSynth.Synthesis;
 
 /// <summary>
-/// The last step of every sound: DC removed, edges faded, then either brought to the catalogue's loudness under the
-/// true-peak ceiling (monster voices) or to a −1 dBFS peak (button sounds), and rounded to 16-bit.
+/// The last step of every sound: DC removed, edges faded, brought to the catalogue's loudness under the true-peak
+/// ceiling, and rounded to 16-bit.
 /// </summary>
 internal static class Mastering
 {
-    /// <summary>The peak a button sound is brought to: −1 dBFS of full scale.</summary>
-    public static readonly double PeakLevel = Math.Pow(10, -1.0 / 20);
-
     private const double FadeInSeconds = 0.003;
     private const double FadeOutSeconds = 0.015;
 
@@ -21,21 +18,6 @@ internal static class Mastering
     /// <exception cref="InvalidOperationException">The mix is silent.</exception>
     public static short[] ToCatalogueLoudness(double[] mix, int sampleRate, string name)
     {
-        var peakNormalised = ToPeak(mix, sampleRate, name);
-        var floats = Array.ConvertAll(peakNormalised, sample => (float)sample);
-        return ToPcm16(LoudnessNormaliser.Normalise(floats, 1, sampleRate));
-    }
-
-    /// <summary>The mix as 16-bit samples whose largest magnitude is −1 dBFS.</summary>
-    /// <exception cref="InvalidOperationException">The mix is silent.</exception>
-    public static short[] ToPeakLevel(double[] mix, int sampleRate, string name)
-    {
-        var peakNormalised = ToPeak(mix, sampleRate, name);
-        return ToPcm16(Array.ConvertAll(peakNormalised, sample => (float)sample));
-    }
-
-    private static double[] ToPeak(double[] mix, int sampleRate, string name)
-    {
         RemoveDc(mix);
         Fade(mix, (int)(FadeInSeconds * sampleRate), (int)(FadeOutSeconds * sampleRate));
         var peak = mix.Length == 0 ? 0 : mix.Max(Math.Abs);
@@ -44,8 +26,8 @@ internal static class Mastering
             throw new InvalidOperationException($"{name}: the sound is silent");
         }
 
-        var gain = PeakLevel / peak;
-        return Array.ConvertAll(mix, sample => sample * gain);
+        var floats = Array.ConvertAll(mix, sample => (float)(sample / peak));
+        return ToPcm16(LoudnessNormaliser.Normalise(floats, 1, sampleRate));
     }
 
     private static short[] ToPcm16(float[] samples)

@@ -8,15 +8,9 @@ internal static class VoiceRenderer
     /// <summary>The sample rate of every sound: 44.1 kHz.</summary>
     public const int SampleRate = 44100;
 
-    /// <summary>A monster voice as 16-bit samples at the catalogue's loudness, its true peak under the ceiling.</summary>
+    /// <summary>The recipe's sound as 16-bit samples at the catalogue's loudness, its true peak under the ceiling.</summary>
     /// <exception cref="InvalidOperationException">A layer runs past the end of the voice, or the voice is silent.</exception>
-    public static short[] Render(VoiceRecipe recipe) => Mastering.ToCatalogueLoudness(Mix(recipe), SampleRate, recipe.Name);
-
-    /// <summary>A button sound as 16-bit samples peaking at −1 dBFS.</summary>
-    /// <exception cref="InvalidOperationException">A layer runs past the end of the sound, or the sound is silent.</exception>
-    public static short[] RenderButtonSound(VoiceRecipe recipe) => Mastering.ToPeakLevel(Mix(recipe), SampleRate, recipe.Name);
-
-    private static double[] Mix(VoiceRecipe recipe)
+    public static short[] Render(VoiceRecipe recipe)
     {
         var mix = new double[(int)Math.Round(recipe.Seconds * SampleRate)];
         for (var index = 0; index < recipe.Layers.Count; index++)
@@ -38,6 +32,6 @@ internal static class VoiceRenderer
 
         Effects.Echo(mix, (int)Math.Round(recipe.EchoSeconds * SampleRate), recipe.EchoFeedback, recipe.EchoMix);
         Effects.Crush(mix, recipe.CrushBits, recipe.CrushHold);
-        return mix;
+        return Mastering.ToCatalogueLoudness(mix, SampleRate, recipe.Name);
     }
 }
