@@ -1,4 +1,5 @@
 using System.Globalization;
+using MonsterPrank.Engine.Audio;
 using MonsterPrank.VoiceSynth.Analysis;
 using MonsterPrank.VoiceSynth.Catalogue;
 using MonsterPrank.VoiceSynth.Output;
@@ -89,9 +90,9 @@ internal static class Program
     {
         var relative = $"{folder}/{name}.wav";
         WavFile.Write(Path.Combine(contentRoot, relative), samples, VoiceRenderer.SampleRate);
-        var peak = samples.Max(sample => Math.Abs((int)sample)) / 32768.0;
+        var reading = LoudnessMeter.Measure(Array.ConvertAll(samples, sample => sample / 32768f), 1, VoiceRenderer.SampleRate);
         Console.WriteLine(
-            $"  {relative,-34} {F((double)samples.Length / VoiceRenderer.SampleRate)} s  peak {F(20 * Math.Log10(peak))} dBFS  {recipe.Description}");
+            $"  {relative,-34} {F((double)samples.Length / VoiceRenderer.SampleRate)} s  {F(reading.IntegratedLufs)} LUFS  true peak {F(reading.TruePeakDbtp)} dBTP  {recipe.Description}");
     }
 
     private static void ReportStrays(string contentRoot, IEnumerable<string> soundNames)

@@ -10,6 +10,9 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
     private const int FloatFormat = 3;
     private const int ExtensibleFormat = 0xFFFE;
 
+    /// <summary>Where the samples start in the file, in bytes.</summary>
+    public long DataOffset { get; init; }
+
     /// <summary>Reads the header of <paramref name="stream"/>; throws <see cref="InvalidDataException"/> when it is not a WAV this engine plays.</summary>
     public static WavHeader Read(Stream stream)
     {
@@ -40,6 +43,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
         var stream = reader.BaseStream;
         (int Format, int Channels, int SampleRate, int BlockAlign, int Bits)? format = null;
         long? dataBytes = null;
+        long dataOffset = 0;
         while (format is null || dataBytes is null)
         {
             if (stream.Length - stream.Position < 8)
@@ -57,6 +61,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
             else if (tag == "data")
             {
                 dataBytes = Math.Min(size, stream.Length - stream.Position);
+                dataOffset = stream.Position;
             }
 
             stream.Position = Math.Min(next, stream.Length);
@@ -74,7 +79,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
             throw new InvalidDataException($"inconsistent format ({channels} channels, {sampleRate} Hz, {blockAlign}-byte frames)");
         }
 
-        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign);
+        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign) { DataOffset = dataOffset };
     }
 
     private static (int Format, int Channels, int SampleRate, int BlockAlign, int Bits) ReadFormat(BinaryReader reader, long size)

@@ -4,8 +4,9 @@ using MonsterPrank.Engine.Resources;
 /// <summary>
 /// Checks a content folder the way an author needs it checked: every monster record loads, ids are unique, every
 /// picture is present and decodes, every monster has its voice under its name without whitespace (letter case exact,
-/// as the audio manager finds it), the button sounds are there, every sound is a WAV the app plays, and the first
-/// monster is free. Writes one line a problem, naming the file, or one summary line when all is well.
+/// as the audio manager finds it), the button sounds are there, every sound is a WAV the app plays, every voice is as
+/// loud as the catalogue's target without clipping, and the first monster is free. Writes one line a problem, naming
+/// the file, or one summary line when all is well.
 /// </summary>
 public static class ContentCheck
 {
@@ -70,6 +71,11 @@ public static class ContentCheck
             if (ContentProbe.SoundProblem(content, sound) is { } problem)
             {
                 problems.Add($"{sound}: {problem}");
+            }
+            else if (sound.StartsWith(ContentSounds.MonsterFolder + "/", StringComparison.Ordinal)
+                && VoiceLoudnessCheck.Problem(content, sound) is { } loudness)
+            {
+                problems.Add($"{sound}: {loudness}");
             }
         }
 

@@ -55,8 +55,8 @@ public sealed class AuthoringToolsTests : IDisposable
 
         var records = creator.CreateData();
 
-        Assert.Equal(28, records.Length);
-        Assert.Equal(Enumerable.Range(0, 28), records.Select(r => r.id));
+        Assert.Equal(50, records.Length);
+        Assert.Equal(Enumerable.Range(0, 50), records.Select(r => r.id));
         Assert.Contains(records, r => r.monsterName == "SwampTroll" && !r.mainMonsterSprite!.Texture.IsPlaceholder);
     }
 

@@ -36,7 +36,7 @@ public sealed class ContentCheckTests : IDisposable
         var exit = ContentCheck.Run(SmallContent.Committed, output);
 
         Assert.Equal(0, exit);
-        Assert.Equal([$"content OK: 28 monsters, 28 pictures, 30 sounds in {SmallContent.Committed}"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal([$"content OK: 50 monsters, 50 pictures, 52 sounds in {SmallContent.Committed}"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Fact]
@@ -66,6 +66,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("first record locked", "Data/Murkle/01-SwampTroll.json", "1,2,3", null, null)]
     [InlineData("undecodable sound", "Sounds/Monsters/Ogre.wav", "1,2,3", null, null)]
     [InlineData("click sound missing", "Sounds/UI/Click.wav", "1,2,3", null, null)]
+    [InlineData("voice 6 dB quieter", "Sounds/Monsters/Goblin.wav", "1,2,3", null, null)]
+    [InlineData("voice 0.5 dB quieter", null, "1,2,3", null, null)]
     public void Each_broken_case_gives_one_line_naming_its_file_and_the_good_records_still_load(
         string brokenCase, string? checkNames, string ids, string? loadNames, int? placeholderId)
     {
@@ -99,6 +101,18 @@ public sealed class ContentCheckTests : IDisposable
             Assert.Equal(LogLevel.Error, line.Level);
             Assert.Contains(loadNames, line.Text, StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void A_voice_made_6_dB_louder_is_named_as_too_loud_and_clipping()
+    {
+        Break("voice 6 dB louder");
+
+        var (exit, lines) = Check();
+
+        Assert.Equal(1, exit);
+        Assert.Matches(@"^Sounds/Monsters/Ogre\.wav: loudness -10\.\d LUFS is [56]\.\d LU above the catalogue's -16\.0 LUFS \(at most 1\.0 LU off\); it clips: true peak ", lines[0]);
+        Assert.Equal($"content check: 1 problem in {_content.Root}", lines[1]);
     }
 
     [Fact]
@@ -160,8 +174,31 @@ public sealed class ContentCheckTests : IDisposable
             case "click sound missing":
                 File.Delete(_content.PathOf("Sounds/UI/Click.wav"));
                 break;
+            case "voice 6 dB louder":
+                ScaleVoice("Sounds/Monsters/Ogre.wav", 6);
+                break;
+            case "voice 6 dB quieter":
+                ScaleVoice("Sounds/Monsters/Goblin.wav", -6);
+                break;
+            case "voice 0.5 dB quieter":
+                ScaleVoice("Sounds/Monsters/Goblin.wav", -0.5);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(brokenCase), brokenCase, "no such case");
         }
+    }
+
+    /// <summary>Changes the level of a 16-bit voice of the copy by <paramref name="db"/>, clipping at full scale as a louder export would.</summary>
+    private void ScaleVoice(string relativePath, double db)
+    {
+        var bytes = File.ReadAllBytes(_content.PathOf(relativePath));
+        var gain = Math.Pow(10, db / 20);
+        for (var offset = 44; offset + 1 < bytes.Length; offset += 2)
+        {
+            var scaled = Math.Clamp(Math.Round(BitConverter.ToInt16(bytes, offset) * gain), short.MinValue, short.MaxValue);
+            BitConverter.GetBytes((short)scaled).CopyTo(bytes, offset);
+        }
+
+        File.WriteAllBytes(_content.PathOf(relativePath), bytes);
     }
 }

@@ -17,12 +17,12 @@ public sealed class MonsterCatalogueTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_committed_catalogue_loads_28_monsters_in_id_order_with_their_pictures_and_the_first_free()
+    public void The_committed_catalogue_loads_50_monsters_in_id_order_with_their_pictures_and_the_first_free()
     {
         var catalogue = MonsterCatalogue.Load();
 
-        Assert.Equal(28, catalogue.Length);
-        Assert.Equal(Enumerable.Range(1, 28), catalogue.Select(m => m.id));
+        Assert.Equal(50, catalogue.Length);
+        Assert.Equal(Enumerable.Range(1, 50), catalogue.Select(m => m.id));
         Assert.Equal(("Swamp Troll", 0), (catalogue[0].monsterName, catalogue[0].adToUnlock));
         Assert.True(PrefAccess.CheckMonsterUnlocked(catalogue[0]));
         Assert.All(catalogue, m => Assert.Equal((512, 512, false), (m.mainMonsterSprite!.Width, m.mainMonsterSprite.Height, m.mainMonsterSprite.Texture.IsPlaceholder)));

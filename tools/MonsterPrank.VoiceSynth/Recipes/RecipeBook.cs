@@ -29,7 +29,11 @@ internal sealed class RecipeBook
         var recipes = BeastVoices.All()
             .Concat(SpookVoices.All())
             .Concat(CritterVoices.All())
-            .Concat(OtherworldVoices.All());
+            .Concat(OtherworldVoices.All())
+            .Concat(WildVoices.All())
+            .Concat(CreepyCrawlyVoices.All())
+            .Concat(SeaVoices.All())
+            .Concat(CostumeVoices.All());
         var book = new Dictionary<string, VoiceRecipe>(StringComparer.Ordinal);
         foreach (var recipe in recipes)
         {

@@ -1,17 +1,22 @@
+using MonsterPrank.Engine.Audio;
+
 namespace MonsterPrank.VoiceSynth.Synthesis;
 
-/// <summary>The last step of every sound: DC removed, edges faded, peak set to −1 dBFS, rounded to 16-bit.</summary>
+/// <summary>
+/// The last step of every sound: DC removed, edges faded, brought to the catalogue's loudness under the true-peak
+/// ceiling, and rounded to 16-bit.
+/// </summary>
 internal static class Mastering
 {
-    /// <summary>The peak every sound is brought to: −1 dBFS of full scale.</summary>
-    public static readonly double PeakLevel = Math.Pow(10, -1.0 / 20);
-
     private const double FadeInSeconds = 0.003;
     private const double FadeOutSeconds = 0.015;
 
-    /// <summary>The mix as 16-bit samples whose largest magnitude is −1 dBFS.</summary>
+    /// <summary>
+    /// The mix as 16-bit samples at <see cref="LoudnessNormaliser.CatalogueTargetLufs"/> with a true peak of at most
+    /// <see cref="LoudnessNormaliser.TruePeakCeilingDbtp"/>, limited where its peaks stand too far above its body.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The mix is silent.</exception>
-    public static short[] ToPcm16(double[] mix, int sampleRate, string name)
+    public static short[] ToCatalogueLoudness(double[] mix, int sampleRate, string name)
     {
         RemoveDc(mix);
         Fade(mix, (int)(FadeInSeconds * sampleRate), (int)(FadeOutSeconds * sampleRate));
@@ -21,11 +26,16 @@ internal static class Mastering
             throw new InvalidOperationException($"{name}: the sound is silent");
         }
 
-        var gain = PeakLevel * short.MaxValue / peak;
-        var pcm = new short[mix.Length];
-        for (var i = 0; i < mix.Length; i++)
+        var floats = Array.ConvertAll(mix, sample => (float)(sample / peak));
+        return ToPcm16(LoudnessNormaliser.Normalise(floats, 1, sampleRate));
+    }
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
         {
-            pcm[i] = (short)Math.Clamp(Math.Round(mix[i] * gain), -short.MaxValue, short.MaxValue);
+            pcm[i] = (short)Math.Clamp(Math.Round(samples[i] * (double)short.MaxValue), -short.MaxValue, short.MaxValue);
         }
 
         return pcm;

@@ -8,7 +8,7 @@ internal static class VoiceRenderer
     /// <summary>The sample rate of every sound: 44.1 kHz.</summary>
     public const int SampleRate = 44100;
 
-    /// <summary>The recipe's sound as 16-bit samples peaking at −1 dBFS.</summary>
+    /// <summary>The recipe's sound as 16-bit samples at the catalogue's loudness, its true peak under the ceiling.</summary>
     /// <exception cref="InvalidOperationException">A layer runs past the end of the voice, or the voice is silent.</exception>
     public static short[] Render(VoiceRecipe recipe)
     {
@@ -32,6 +32,6 @@ internal static class VoiceRenderer
 
         Effects.Echo(mix, (int)Math.Round(recipe.EchoSeconds * SampleRate), recipe.EchoFeedback, recipe.EchoMix);
         Effects.Crush(mix, recipe.CrushBits, recipe.CrushHold);
-        return Mastering.ToPcm16(mix, SampleRate, recipe.Name);
+        return Mastering.ToCatalogueLoudness(mix, SampleRate, recipe.Name);
     }
 }

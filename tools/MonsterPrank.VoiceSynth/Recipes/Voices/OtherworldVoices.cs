@@ -2,7 +2,7 @@ using static MonsterPrank.VoiceSynth.Recipes.Layer;
 
 namespace MonsterPrank.VoiceSynth.Recipes.Voices;
 
-/// <summary>From space, machines and lamps: bleeps, buzzes and shimmers.</summary>
+/// <summary>From space, machines, lamps and old stone: bleeps, buzzes, shimmers and rumbles.</summary>
 internal static class OtherworldVoices
 {
     /// <summary>The recipes of this family.</summary>
@@ -40,5 +40,23 @@ internal static class OtherworldVoices
                 .Say(Vowel.Aw).Throat(0.8).Vibrato(5, 0.3)
                 .Chatter(new Gate(2.6, 0.6) { DropSemitones = -1, StepSemitones = [0, 0, -2] }),
         ]).Echo(0.25, 0.4, 0.4).Describe("a shimmering magic swirl rising out of the lamp, sparkles, then a booming 'HO-HO-HO' (saw 105 Hz)");
+
+        yield return new VoiceRecipe("Stone Giant", 3.6, 147,
+        [
+            Noise(NoiseColour.Brown, 0, 3.6).LowPass(220).Tremolo(2, 0.5).Gain(0.6),
+            Events(new Bursts(25, 0.03) { Noisy = true }, 0, 1.2).Say(Vowel.Thud).LowPass(1500).Gain(0.6),
+            Tone(Waveform.Saw, 45, 1.2, 2.3)
+                .Say((0, Vowel.Nn), (0.6, Vowel.Nn), (0.75, Vowel.Aw)).Throat(0.45).Sub(0.8)
+                .Glide((0, 0), (0.7, 1), (1, -3)).Shape((0, 0), (0.3, 0.8), (0.7, 0.9), (0.78, 1), (1, 0)),
+        ]).Describe("rocks grinding and tumbling, then a huge slow 'HMMMMM ... GRONK' (saw 45 Hz)");
+
+        yield return new VoiceRecipe("Flying Saucer", 3.2, 148,
+        [
+            Tone(Waveform.Sine, 700, 0, 2.5)
+                .Glide((0, 0), (0.3, 7), (0.5, -3), (0.8, 12), (1, 5)).Vibrato(7, 0.8).Fm(0.5, 0.1)
+                .Shape((0, 0), (0.15, 1), (0.9, 1), (1, 0)),
+            Tone(Waveform.Saw, 90, 0, 3.2).Ring(3).LowPass(800).Tremolo(6, 0.6).Gain(0.4),
+            Tone(Waveform.Square, 1500, 2.4, 0.8).Glide((0, 0), (1, -36)).LowPass(4000).Gain(0.5),
+        ]).Crush(10, 1).Describe("a wobbly theremin tune (sine 700 Hz, wide vibrato) over a throbbing engine, then a landing zoom down");
     }
 }
