@@ -55,6 +55,12 @@ public sealed class AdsManager : Component
     /// <summary>The live manager, the most recently created one.</summary>
     public static AdsManager? Instance { get; private set; }
 
+    /// <summary>
+    /// True once an app-open requester has had its answer. The first one is the loading screen, so until then the
+    /// start-up request is still waiting and nothing else may take its answer slot.
+    /// </summary>
+    public bool AppOpenRequesterAnswered { get; private set; }
+
     /// <summary>True while there is no network or every ad is switched off.</summary>
     public bool AdsUnavailable => !InternetConnection.HasInternet() || adsState == AdsState.UnlockAll;
 
@@ -309,6 +315,7 @@ public sealed class AdsManager : Component
     public void OnAppOpenAdCallback(bool showSuccess)
     {
         Log.Warning("ADS MANAGER: On app open ad callback (" + TrueFalse(showSuccess) + ")");
+        AppOpenRequesterAnswered |= _appOpenAdCallback is not null;
         try
         {
             _appOpenAdCallback?.Invoke(showSuccess);
