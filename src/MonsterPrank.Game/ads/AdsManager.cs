@@ -64,6 +64,10 @@ public sealed class AdsManager : Component
     /// <summary>True while there is no network or every ad is switched off.</summary>
     public bool AdsUnavailable => !InternetConnection.HasInternet() || adsState == AdsState.UnlockAll;
 
+    // The game state as the ads see it, read without making one: before the main scene there is none, which counts as
+    // the home grid. Making one here would put a game state into the loading scene, whose start shows the banner there.
+    private static State CurrentState => GameManager.Existing is { } game ? game.currentState : State.Home;
+
     private IronSourceControl IronSource => _ironSource ?? throw new InvalidOperationException("The ads manager has no mediation controller on its object or below it.");
 
     private AdmobControl Admob => _admob ?? throw new InvalidOperationException("The ads manager has no app-open controller on its object or below it.");
@@ -331,7 +335,7 @@ public sealed class AdsManager : Component
     {
         Log.Warning("ADS MANAGER: On Banner Loaded");
         readyShowBanner = true;
-        if (GameManager.Instance.currentState != State.Home)
+        if (CurrentState != State.Home)
         {
             HideBanner();
         }
@@ -569,7 +573,7 @@ public sealed class AdsManager : Component
 
         Log.Warning("ADS MANAGER: Show Banner");
         IronSource.ShowBanner();
-        if (GameManager.Instance.currentState == State.Gameplay)
+        if (CurrentState == State.Gameplay)
         {
             HideBanner();
         }
