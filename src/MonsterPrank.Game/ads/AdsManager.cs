@@ -51,6 +51,7 @@ public sealed class AdsManager : Component
     private Action<bool>? _interstitialCallback;
     private Action<bool>? _rewardedVideoCallback;
     private Action<bool>? _appOpenAdCallback;
+    private bool _bannerWaiting;
 
     /// <summary>The live manager, the most recently created one.</summary>
     public static AdsManager? Instance { get; private set; }
@@ -144,7 +145,10 @@ public sealed class AdsManager : Component
         Admob.LoadAppOpenAd();
     }
 
-    /// <summary>Shows the banner, waiting frame by frame for one to load when none has; gives no answer.</summary>
+    /// <summary>
+    /// Shows the banner, waiting frame by frame for one to load when none has (a request made during that wait joins
+    /// it); gives no answer.
+    /// </summary>
     public void ShowBanner() => _ = ShowBannerFlow();
 
     /// <summary>Hides the banner.</summary>
@@ -565,10 +569,18 @@ public sealed class AdsManager : Component
 
         if (!readyShowBanner)
         {
+            // One wait serves every banner request: a request made while it waits joins it.
+            if (_bannerWaiting)
+            {
+                return;
+            }
+
             Log.Warning("ADS MANAGER: Reload Banner");
             IronSource.LoadBanner();
             Log.Warning("ADS MANAGER: Wait until Banner ready");
+            _bannerWaiting = true;
             await Wait.Until(() => readyShowBanner);
+            _bannerWaiting = false;
         }
 
         Log.Warning("ADS MANAGER: Show Banner");
