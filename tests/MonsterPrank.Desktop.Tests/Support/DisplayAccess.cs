@@ -37,22 +37,29 @@ public static class DisplayAccess
             return [];
         }
 
-        const string Reason = "No display can be had: xvfb-run is not on PATH and DISPLAY is not set.";
+        Unavailable("No display can be had: xvfb-run is not on PATH and DISPLAY is not set.");
+        return [];
+    }
+
+    /// <summary>Skips the test for <paramref name="reason"/>, or fails it under CI=true, where the window tests must run.</summary>
+    internal static void Unavailable(string reason)
+    {
         if (Environment.GetEnvironmentVariable("CI") == "true")
         {
-            Assert.Fail(Reason + " CI must run the window tests (bash .ci/run installs Xvfb).");
+            Assert.Fail(reason + " CI must run the window tests (bash .ci/run installs Xvfb).");
         }
 
-        Skip.If(true, Reason);
-        return [];
+        Skip.If(true, reason);
     }
 
     private static bool LostTheDisplay(AppResult result) =>
         result.ExitCode != 0
         && (result.Stdout.Contains("Failed to open display", StringComparison.Ordinal)
-            || result.Stderr.Contains("no X display could be reached", StringComparison.Ordinal));
+            || result.Stderr.Contains("no X display could be reached", StringComparison.Ordinal)
+            || result.Stderr.Contains("has no GLX extension", StringComparison.Ordinal));
 
-    private static string? FindOnPath(string name)
+    /// <summary>The full path of the program <paramref name="name"/> on PATH, or none.</summary>
+    internal static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
