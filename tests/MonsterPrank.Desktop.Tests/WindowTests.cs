@@ -32,7 +32,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("no display at all", "DISPLAY is not set")]
     public void A_window_start_that_cannot_have_its_graphics_exits_1_with_one_line_on_stderr_and_in_the_log(string setting, string said)
     {
-        using var server = setting == "a display without GLX" ? XvfbServer.Start("-extension", "GLX") : null;
+        using var server = setting == "a display without GLX" ? XvfbServer.Start("-screen", "0", "1280x1024x24", "-extension", "GLX") : null;
         if (server is null && DisplayAccess.FindOnPath("Xvfb") is null)
         {
             DisplayAccess.Unavailable("Xvfb is not on PATH.");

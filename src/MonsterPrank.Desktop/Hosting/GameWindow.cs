@@ -25,7 +25,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open((int Width, int Height)? size = null)
     {
         var (width, height) = size ?? (StartWidth, StartHeight);
-        if (X11Display.WhyNotUsable() is { } reason)
+        // Held open until the window is made, so that a server whose only client this is does not reset meanwhile.
+        using var display = X11Display.Open();
+        if (display.Problem is { } reason)
         {
             throw new InvalidOperationException($"Cannot open the window: {reason}.");
         }

@@ -4,14 +4,14 @@ using System.Globalization;
 namespace MonsterPrank.Desktop.Tests.Support;
 
 /// <summary>
-/// An Xvfb server of the test's own, started with the extra arguments the test gives (for example one that switches
-/// an extension off) on a display number the server picks itself, and stopped on dispose. Where Xvfb is missing the
+/// An Xvfb server of the test's own, started with the arguments the test gives (its screen, an extension switched
+/// off) on a display number the server takes itself, and stopped on dispose. Where Xvfb is missing the
 /// test is skipped, except under CI=true, where that is a failure.
 /// </summary>
 public sealed class XvfbServer : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(2);
-    private static readonly string[] BaseArguments = ["-displayfd", "1", "-nolisten", "tcp", "-screen", "0", "1280x1024x24"];
+    private static readonly string[] BaseArguments = ["-displayfd", "1", "-nolisten", "tcp"];
 
     private readonly Process _process;
 
@@ -59,12 +59,21 @@ public sealed class XvfbServer : IDisposable
 
     public void Dispose() => Stop(_process);
 
+    // SIGTERM lets the server remove its lock and socket; one that does not end soon is killed.
     private static void Stop(Process process)
     {
         if (!process.HasExited)
         {
-            process.Kill();
-            process.WaitForExit();
+            using (var term = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+            {
+                term.WaitForExit();
+            }
+
+            if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+            {
+                process.Kill();
+                process.WaitForExit();
+            }
         }
 
         process.Dispose();
