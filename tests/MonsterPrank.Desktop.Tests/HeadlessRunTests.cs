@@ -45,7 +45,14 @@ public sealed class HeadlessRunTests : IDisposable
         var result = app.WaitForExit(TimeSpan.FromSeconds(30));
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Contains("stop signal received", File.ReadLines(_folder.EngineLog).Last(), StringComparison.Ordinal);
         Assert.Empty(result.Stderr);
+
+        // The quit pauses the app once the stop has been seen, as a phone does, so its pause lines may follow the
+        // stop line; nothing before the stop paused, and nothing after it failed.
+        var lines = File.ReadAllLines(_folder.EngineLog);
+        var stopAt = Array.FindIndex(lines, l => l.Contains("Desktop: stop signal received, quitting", StringComparison.Ordinal));
+        Assert.True(stopAt >= 0, string.Join('\n', lines));
+        Assert.DoesNotContain(lines[..stopAt], l => l.Contains("onApplicationPause(True)", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines[stopAt..], l => l.Contains(" ERROR ", StringComparison.Ordinal));
     }
 }

@@ -21,15 +21,15 @@ internal sealed class GameWindow : IDisposable
         _open = true;
     }
 
-    /// <summary>Opens the window at <paramref name="size"/> (540 × 960 when none); throws <see cref="InvalidOperationException"/> when no display can be reached.</summary>
+    /// <summary>Opens the window at <paramref name="size"/> (540 × 960 when none); throws <see cref="InvalidOperationException"/> when no display can be reached or it cannot give the window its graphics.</summary>
     public static GameWindow Open((int Width, int Height)? size = null)
     {
         var (width, height) = size ?? (StartWidth, StartHeight);
-        if (!X11Display.CanOpen())
+        // Held open until the window is made, so that a server whose only client this is does not reset meanwhile.
+        using var display = X11Display.Open();
+        if (display.Problem is { } reason)
         {
-            var display = Environment.GetEnvironmentVariable("DISPLAY");
-            var named = string.IsNullOrEmpty(display) ? "DISPLAY is not set" : $"DISPLAY is {display}";
-            throw new InvalidOperationException($"Cannot open the window: no X display could be reached ({named}).");
+            throw new InvalidOperationException($"Cannot open the window: {reason}.");
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

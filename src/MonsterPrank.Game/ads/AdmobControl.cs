@@ -11,7 +11,8 @@ namespace Vantel;
 /// The app-open ad controller: starts the mobile ads service, loads one app-open ad at a time, knows whether it is
 /// still usable (4 hours after its load it is not), shows it when the ads manager asks, reports its events to the
 /// manager on the main thread and asks for an app-open ad each time the app returns to the foreground — except
-/// before the first app-open cycle of the run has ended.
+/// before the first app-open cycle of the run has ended, and before the loading screen's request has been answered
+/// (a request of its own would take that request's answer slot and leave the loading screen waiting for good).
 /// </summary>
 public sealed class AdmobControl : Component
 {
@@ -141,7 +142,7 @@ public sealed class AdmobControl : Component
     private void OnAppStateChanged(AppState state)
     {
         Log.Warning("Admob: App State changed to: " + state);
-        if (state == AppState.Foreground && !_isFirstTimeOpenApp)
+        if (state == AppState.Foreground && !_isFirstTimeOpenApp && Manager.AppOpenRequesterAnswered)
         {
             Manager.ShowAppOpenAd(null);
         }

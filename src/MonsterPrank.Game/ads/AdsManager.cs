@@ -51,12 +51,23 @@ public sealed class AdsManager : Component
     private Action<bool>? _interstitialCallback;
     private Action<bool>? _rewardedVideoCallback;
     private Action<bool>? _appOpenAdCallback;
+    private bool _bannerWaiting;
 
     /// <summary>The live manager, the most recently created one.</summary>
     public static AdsManager? Instance { get; private set; }
 
+    /// <summary>
+    /// True once an app-open requester has had its answer. The first one is the loading screen, so until then the
+    /// start-up request is still waiting and nothing else may take its answer slot.
+    /// </summary>
+    public bool AppOpenRequesterAnswered { get; private set; }
+
     /// <summary>True while there is no network or every ad is switched off.</summary>
     public bool AdsUnavailable => !InternetConnection.HasInternet() || adsState == AdsState.UnlockAll;
+
+    // The game state as the ads see it, read without making one: before the main scene there is none, which counts as
+    // the home grid. Making one here would put a game state into the loading scene, whose start shows the banner there.
+    private static State CurrentState => GameManager.Existing is { } game ? game.currentState : State.Home;
 
     private IronSourceControl IronSource => _ironSource ?? throw new InvalidOperationException("The ads manager has no mediation controller on its object or below it.");
 
@@ -134,7 +145,10 @@ public sealed class AdsManager : Component
         Admob.LoadAppOpenAd();
     }
 
-    /// <summary>Shows the banner, waiting frame by frame for one to load when none has; gives no answer.</summary>
+    /// <summary>
+    /// Shows the banner, waiting frame by frame for one to load when none has (a request made during that wait joins
+    /// it); gives no answer.
+    /// </summary>
     public void ShowBanner() => _ = ShowBannerFlow();
 
     /// <summary>Hides the banner.</summary>
@@ -309,6 +323,7 @@ public sealed class AdsManager : Component
     public void OnAppOpenAdCallback(bool showSuccess)
     {
         Log.Warning("ADS MANAGER: On app open ad callback (" + TrueFalse(showSuccess) + ")");
+        AppOpenRequesterAnswered |= _appOpenAdCallback is not null;
         try
         {
             _appOpenAdCallback?.Invoke(showSuccess);
@@ -324,7 +339,7 @@ public sealed class AdsManager : Component
     {
         Log.Warning("ADS MANAGER: On Banner Loaded");
         readyShowBanner = true;
-        if (GameManager.Instance.currentState != State.Home)
+        if (CurrentState != State.Home)
         {
             HideBanner();
         }
@@ -554,15 +569,23 @@ public sealed class AdsManager : Component
 
         if (!readyShowBanner)
         {
+            // One wait serves every banner request: a request made while it waits joins it.
+            if (_bannerWaiting)
+            {
+                return;
+            }
+
             Log.Warning("ADS MANAGER: Reload Banner");
             IronSource.LoadBanner();
             Log.Warning("ADS MANAGER: Wait until Banner ready");
+            _bannerWaiting = true;
             await Wait.Until(() => readyShowBanner);
+            _bannerWaiting = false;
         }
 
         Log.Warning("ADS MANAGER: Show Banner");
         IronSource.ShowBanner();
-        if (GameManager.Instance.currentState == State.Gameplay)
+        if (CurrentState == State.Gameplay)
         {
             HideBanner();
         }

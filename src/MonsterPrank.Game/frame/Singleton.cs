@@ -27,6 +27,9 @@ public abstract class Singleton<T> : Component
         }
     }
 
+    /// <summary>The registered copy, or none when none is alive; unlike <see cref="Instance"/> it never makes one.</summary>
+    public static T? Existing => _instance == null ? null : _instance;
+
     /// <summary>Registers the first copy and destroys the object of any later one.</summary>
     protected override void OnCreate()
     {

@@ -1,6 +1,7 @@
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
 using Vantel;
+using Vantel.Utility;
 
 /// <summary>The settings panel: logs each opening, closes with its hide animation and announces its closing.</summary>
 public sealed class SettingPanel : Component
@@ -11,8 +12,15 @@ public sealed class SettingPanel : Component
     /// <summary>The panel's show and hide animation; its hide ends by deactivating the panel.</summary>
     public PopupEffect? popupEffect;
 
-    /// <summary>Starts the hide animation, which deactivates the panel when it ends.</summary>
-    public void Disable() => popupEffect!.Disappearance();
+    /// <summary>
+    /// Starts the hide animation, which deactivates the panel when it ends. Called by the panel's own close control, it
+    /// first takes its pending entry off the back stack.
+    /// </summary>
+    public void Disable()
+    {
+        AndroidBackButton.RemoveAction(Disable);
+        popupEffect!.Disappearance();
+    }
 
     /// <summary>Registers this panel.</summary>
     protected override void OnCreate() => Instance = this;

@@ -44,8 +44,15 @@ public sealed class UIManager : Singleton<UIManager>
         }
     }
 
-    /// <summary>Asks for an interstitial and, once the ads side answers, returns to the home grid.</summary>
-    public void BackToMenu() => MasterControl.Instance!.ShowInterAd(_ => BackProcess());
+    /// <summary>
+    /// Asks for an interstitial and, once the ads side answers, returns to the home grid. Called by the play screen's
+    /// own back control, it first takes its pending entry off the back stack.
+    /// </summary>
+    public void BackToMenu()
+    {
+        AndroidBackButton.RemoveAction(BackToMenu);
+        MasterControl.Instance!.ShowInterAd(_ => BackProcess());
+    }
 
     /// <summary>Announces the settings panel, shows it and pushes its closing onto the back stack.</summary>
     public void OpenSetting()
@@ -53,7 +60,7 @@ public sealed class UIManager : Singleton<UIManager>
         this.PostEvent(EventID.OpenSetting);
         settingPanel!.SetActive(true);
         var panel = SettingPanel.Instance;
-        AndroidBackButton.AddAction(() => panel!.Disable());
+        AndroidBackButton.AddAction(panel!.Disable);
     }
 
     /// <summary>Shows or hides the internet panel; any failure is swallowed.</summary>

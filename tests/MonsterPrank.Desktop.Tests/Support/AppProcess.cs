@@ -4,7 +4,7 @@ namespace MonsterPrank.Desktop.Tests.Support;
 
 /// <summary>
 /// The real executable, started as <c>dotnet monster-prank.dll ...</c> from the test's output folder (the project
-/// reference puts it there), optionally under a wrapper such as xvfb-run.
+/// reference puts it there).
 /// </summary>
 public sealed class AppProcess : IDisposable
 {
@@ -25,17 +25,13 @@ public sealed class AppProcess : IDisposable
 
     public int Id => _process.Id;
 
-    /// <summary>Starts the app with <paramref name="args"/>; with <paramref name="wrapper"/>, the app is run by it.</summary>
-    public static AppProcess Start(TestFolder folder, IEnumerable<string> args, IReadOnlyList<string>? wrapper = null)
+    /// <summary>
+    /// Starts the app with <paramref name="args"/>. Each entry of <paramref name="environment"/> sets a variable, or,
+    /// when its value is none, removes it.
+    /// </summary>
+    public static AppProcess Start(TestFolder folder, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var command = new List<string>();
-        if (wrapper is not null)
-        {
-            command.AddRange(wrapper);
-        }
-
-        command.Add(DotnetPath());
-        command.Add(AppPath);
+        var command = new List<string> { DotnetPath(), AppPath };
         command.AddRange(args);
 
         var start = new ProcessStartInfo(command[0])
@@ -53,13 +49,25 @@ public sealed class AppProcess : IDisposable
 
         start.Environment["ALSA_CONFIG_PATH"] = folder.AlsaConfig;
         start.Environment["XDG_DATA_HOME"] = folder.XdgDataHome;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         return new AppProcess(Process.Start(start) ?? throw new InvalidOperationException("The app did not start."));
     }
 
     /// <summary>Runs the app to its end and returns how it ended; fails the test if it runs past the timeout.</summary>
-    public static AppResult Run(TestFolder folder, IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, TimeSpan? timeout = null)
+    public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan? timeout = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var app = Start(folder, args, wrapper);
+        using var app = Start(folder, args, environment);
         return app.WaitForExit(timeout);
     }
 

@@ -1,58 +1,46 @@
 namespace MonsterPrank.Desktop.Tests.Support;
 
 /// <summary>
-/// How a test reaches a display: through xvfb-run when it is on PATH, else the DISPLAY already set. With neither,
-/// the test is skipped, except under CI=true, where a missing display is a failure.
+/// How a test reaches a display: an Xvfb server of its own when Xvfb is on PATH, else the DISPLAY already set. With
+/// neither, the test is skipped, except under CI=true, where a missing display is a failure.
 /// </summary>
 public static class DisplayAccess
 {
-    private const int Attempts = 3;
+    private static readonly string[] Screen = ["-screen", "0", "1920x2160x24"];
 
     /// <summary>
-    /// Runs the app on a display. xvfb-run -a can hand out a display number that a server just ending still holds
-    /// (two runs back to back, or side by side); a run that lost its display that way is tried again on a new one.
+    /// Runs the app on a display. The server is the run's own, on a display number it takes itself, so runs side by
+    /// side never meet on one display (as xvfb-run -a starts can, when they race for the same number).
     /// </summary>
     public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan timeout)
     {
-        var wrapper = RequireWrapper();
-        var result = AppProcess.Run(folder, args, wrapper, timeout);
-        for (var attempt = 1; attempt < Attempts && wrapper.Count > 0 && LostTheDisplay(result); attempt++)
+        if (FindOnPath("Xvfb") is not null)
         {
-            result = AppProcess.Run(folder, args, wrapper, timeout);
+            using var server = XvfbServer.Start(Screen);
+            return AppProcess.Run(folder, args, timeout: timeout, environment: new Dictionary<string, string?> { ["DISPLAY"] = server.Display });
         }
 
-        return result;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Unavailable("No display can be had: Xvfb is not on PATH and DISPLAY is not set.");
+        }
+
+        return AppProcess.Run(folder, args, timeout: timeout);
     }
 
-    /// <summary>The command to run the app under (empty for the current DISPLAY); skips or fails the test when no display can be had.</summary>
-    private static IReadOnlyList<string> RequireWrapper()
+    /// <summary>Skips the test for <paramref name="reason"/>, or fails it under CI=true, where the window tests must run.</summary>
+    internal static void Unavailable(string reason)
     {
-        if (FindOnPath("xvfb-run") is { } xvfbRun)
-        {
-            return [xvfbRun, "-a", "-s", "-screen 0 1920x2160x24"];
-        }
-
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return [];
-        }
-
-        const string Reason = "No display can be had: xvfb-run is not on PATH and DISPLAY is not set.";
         if (Environment.GetEnvironmentVariable("CI") == "true")
         {
-            Assert.Fail(Reason + " CI must run the window tests (bash .ci/run installs Xvfb).");
+            Assert.Fail(reason + " CI must run the window tests (bash .ci/run installs Xvfb).");
         }
 
-        Skip.If(true, Reason);
-        return [];
+        Skip.If(true, reason);
     }
 
-    private static bool LostTheDisplay(AppResult result) =>
-        result.ExitCode != 0
-        && (result.Stdout.Contains("Failed to open display", StringComparison.Ordinal)
-            || result.Stderr.Contains("no X display could be reached", StringComparison.Ordinal));
-
-    private static string? FindOnPath(string name)
+    /// <summary>The full path of the program <paramref name="name"/> on PATH, or none.</summary>
+    internal static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

@@ -44,4 +44,26 @@ public sealed class BannerRequestTests
         Assert.Equal(5, app.Count(HideLine));
         Assert.False(app.Overlay.BannerShown);
     }
+
+    [Fact]
+    public void Banner_requests_made_while_one_waits_for_a_banner_join_that_wait_and_the_banner_is_shown_once_when_it_loads()
+    {
+        using var app = new AdsApp(AdsApp.Slow);
+        app.RunUntilTime(1);
+
+        for (var i = 0; i < 5; i++)
+        {
+            AdsApp.Manager.ShowBanner();
+            app.Host.RunFrames(1);
+        }
+
+        Assert.Equal(1, app.Count("ADS MANAGER: Wait until Banner ready"));
+        Assert.Equal(1, app.Count("ADS MANAGER: Reload Banner"));
+        Assert.True(app.Host.RunUntil(() => app.Overlay?.BannerShown == true, 110), "The banner never showed.");
+        app.Host.RunFrames(2);
+        Assert.Equal(1, app.Count(ShowLine));
+
+        AdsApp.Manager.ShowBanner();
+        Assert.Equal(2, app.Count(ShowLine));
+    }
 }

@@ -37,12 +37,13 @@ public sealed class WaitTests
     [Fact]
     public void A_rewarded_video_that_becomes_available_by_the_sixth_poll_is_shown_without_a_false_answer()
     {
-        using var app = new AdsApp(AdsApp.Slow);
-        app.RunUntilTime(1);
-        app.Script.QueueLoad(AdFormat.RewardedVideo, fills: true, delay: TimeSpan.FromSeconds(0.45));
+        using var app = new AdsApp(AdsApp.Slow, script: script => script.QueueLoad(AdFormat.RewardedVideo, fills: true, delay: TimeSpan.FromSeconds(0.45)));
+        Assert.True(app.Host.RunUntil(() => app.HasLine("IronSource: IronSource.Agent.loadRewardedVideo"), 2), "The service's first video load was not asked for.");
         var answers = new List<bool>();
 
-        // Polls run every 100 ms from the request: the fifth, at 0.4 s, finds nothing; the sixth, at 0.5 s, the video.
+        // The request's reload joins the load in flight, which brings its video 0.45 s after it was asked, at most a
+        // frame before the request. Polls run every 100 ms from the request: the fifth, at 0.4 s, finds nothing; the
+        // sixth, at 0.5 s, the video.
         AdsApp.Manager.ShowRewardedVideo(answers.Add);
         app.Host.RunSeconds(0.48);
         Assert.Null(app.OpenAd);

@@ -77,22 +77,45 @@ public sealed class HudNavigationTests
     }
 
     [Fact]
-    public void Leaving_a_monster_by_its_back_control_leaves_the_back_action_which_returns_to_the_grid_once_more()
+    public void Leaving_a_monster_by_its_back_control_takes_its_back_action_off_so_a_later_back_on_the_grid_does_nothing()
     {
         using var app = NavigationApp.LaterRun();
         app.OpenFirstMonster();
+        Assert.Single(AndroidBackButton.actionStack);
 
         app.Tap("Canvas/Gameplay/Stage/Back");
         Assert.True(app.App.Host.RunUntil(() => NavigationApp.CurrentHud == MainScene.MenuHud, 2), "The back control did not return to the grid.");
+        Assert.Empty(AndroidBackButton.actionStack);
         var answers = app.InterstitialAnswers();
 
         app.Back();
         app.App.Host.RunSeconds(1);
 
-        Assert.Equal(answers + 1, app.InterstitialAnswers());
-        Assert.Equal(2, app.Posted.Count(e => e == EventID.BackToMenu));
+        Assert.Equal(answers, app.InterstitialAnswers());
+        Assert.Equal(1, app.Posted.Count(e => e == EventID.BackToMenu));
         Assert.Equal(MainScene.MenuHud, NavigationApp.CurrentHud);
+    }
+
+    [Fact]
+    public void A_card_pressed_twice_within_the_interstitial_wait_leaves_one_pending_return_and_one_back_returns()
+    {
+        using var app = NavigationApp.LaterRun();
+
+        // Past the pause after the start, the interstitial request waits half a second for an ad that never comes.
+        app.App.Host.RunSeconds(21);
+        app.TapFirstCard();
+        app.TapFirstCard();
+        Assert.True(app.App.Host.RunUntil(() => NavigationApp.CurrentHud == MainScene.GameplayHud, 2), "The play screen did not open.");
+        Assert.Single(AndroidBackButton.actionStack);
+        Assert.Equal(["1", "1"], app.StackSizes());
+
+        app.Back();
+        Assert.True(app.App.Host.RunUntil(() => NavigationApp.CurrentHud == MainScene.MenuHud, 2), "The back key did not return to the grid.");
+        app.Back();
+        app.App.Host.RunSeconds(1);
+
         Assert.Empty(AndroidBackButton.actionStack);
+        Assert.Equal(1, app.Posted.Count(e => e == EventID.BackToMenu));
     }
 
     [Fact]

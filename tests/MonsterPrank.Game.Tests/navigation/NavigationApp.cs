@@ -73,10 +73,13 @@ internal sealed class NavigationApp : IDisposable
         App.Host.RunFrames(1);
     }
 
+    /// <summary>Taps the first card of the grid and runs that frame.</summary>
+    public void TapFirstCard() => TapAt(Centre(Cards()[0].ScreenObject));
+
     /// <summary>Opens the first monster of the grid with a tap on its card and waits for its play screen.</summary>
     public void OpenFirstMonster()
     {
-        TapAt(Centre(Cards()[0].ScreenObject));
+        TapFirstCard();
         Assert.True(App.Host.RunUntil(() => CurrentHud == MainScene.GameplayHud, 2), "The first monster's play screen did not open.");
     }
 

@@ -56,7 +56,7 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
-    public void Each_opening_logs_SETTING_and_the_close_control_leaves_the_back_action_to_run_once_more_on_the_closed_panel()
+    public void Each_opening_logs_SETTING_and_the_close_control_takes_the_back_action_off_so_a_later_back_does_nothing()
     {
         using var app = NavigationApp.LaterRun();
         var analyticsOn = app.App.Host.RunUntil(() => Vantel.FirebaseManager.Instance is { isInitialized: true }, 5);
@@ -72,13 +72,14 @@ public sealed class SettingsPanelTests
             Assert.False(app.SettingPanel.ActiveSelf);
         }
 
-        Assert.Equal(2, AndroidBackButton.actionStack.Count);
+        Assert.Empty(AndroidBackButton.actionStack);
         app.Back();
         app.App.Host.RunSeconds(0.5);
 
         Assert.False(app.SettingPanel.ActiveSelf);
         Assert.Equal(MainScene.MenuHud, NavigationApp.CurrentHud);
-        Assert.Single(AndroidBackButton.actionStack);
+        Assert.Empty(AndroidBackButton.actionStack);
+        Assert.Equal(["1", "1"], app.StackSizes());
         Assert.DoesNotContain(app.App.Snapshot(), l => l.Text.Contains("Unhandled", StringComparison.Ordinal));
         Assert.Equal(
             [EventID.OpenSetting, EventID.CloseSetting, EventID.OpenSetting, EventID.CloseSetting],

@@ -62,6 +62,42 @@ public sealed class MediationServiceTests
     }
 
     [Fact]
+    public void A_load_asked_for_while_one_of_its_kind_is_in_flight_joins_it_and_the_next_one_after_it_starts_anew()
+    {
+        using var ads = new AdStandIns();
+        var mediation = ads.Ads.Mediation;
+        var events = new EventRecorder();
+        mediation.BannerLoadFailed += _ => events.Named("banner failed")();
+        mediation.BannerLoaded += _ => events.Named("banner")();
+        mediation.InterstitialLoadFailed += _ => events.Named("interstitial failed")();
+        mediation.InterstitialReady += _ => events.Named("interstitial")();
+        mediation.RewardedVideoUnavailable += events.Named("video unavailable");
+        mediation.RewardedVideoAvailable += _ => events.Named("video")();
+        ads.StartMediation();
+        foreach (var format in new[] { AdFormat.Banner, AdFormat.Interstitial, AdFormat.RewardedVideo })
+        {
+            ads.Ads.Script.QueueLoad(format, fills: false);
+            ads.Ads.Script.QueueLoad(format, fills: true);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            mediation.LoadBanner(BannerSize.Banner, BannerPosition.Bottom);
+            mediation.LoadInterstitial();
+            mediation.LoadRewardedVideo();
+        }
+
+        ads.Host.RunSeconds(0.5);
+        Assert.Equal(["banner failed", "interstitial failed", "video unavailable"], events.Names.Order());
+
+        mediation.LoadBanner(BannerSize.Banner, BannerPosition.Bottom);
+        mediation.LoadInterstitial();
+        mediation.LoadRewardedVideo();
+        ads.Host.RunSeconds(0.5);
+        Assert.Equal(["banner", "banner failed", "interstitial", "interstitial failed", "video", "video unavailable"], events.Names.Order());
+    }
+
+    [Fact]
     public void The_banner_strip_is_up_only_while_displayed_and_loaded_and_its_first_display_earns_once()
     {
         using var ads = new AdStandIns();

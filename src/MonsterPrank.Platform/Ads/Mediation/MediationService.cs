@@ -7,8 +7,10 @@ namespace MonsterPrank.Platform.Ads.Mediation;
 /// <summary>
 /// The ad mediation service's stand-in: banner, interstitial and rewarded video, with impression data. Loads and
 /// initialisation complete after delays from the ad profile on the host clock; every event is raised on a worker
-/// thread, as the real library raises them, so handlers must bring them to the main thread themselves. Shows draw
-/// their ads in the window (<see cref="AdOverlay"/>) and must be asked for on the main thread.
+/// thread, as the real library raises them, so handlers must bring them to the main thread themselves. As a real
+/// service does, it keeps at most one load in flight per ad kind: a load asked for while one is in flight joins it,
+/// and the one completion answers both. Shows draw their ads in the window (<see cref="AdOverlay"/>) and must be
+/// asked for on the main thread.
 /// </summary>
 public sealed class MediationService
 {
@@ -25,6 +27,7 @@ public sealed class MediationService
     private readonly AdStage _stage;
     private readonly Lock _gate = new();
     private readonly Dictionary<string, string> _metaData = new(StringComparer.Ordinal);
+    private readonly HashSet<AdFormat> _loadsInFlight = [];
     private string? _appKey;
     private bool _initialized;
     private bool _consent;
@@ -186,20 +189,26 @@ public sealed class MediationService
     /// <summary>Tells the service that the app went to the background (true) or came back (false).</summary>
     public void OnApplicationPause(bool paused) => Write(() => _appPaused = paused);
 
-    /// <summary>Loads a banner; <see cref="BannerLoaded"/> or <see cref="BannerLoadFailed"/> follows.</summary>
+    /// <summary>Loads a banner, or joins the banner load in flight; <see cref="BannerLoaded"/> or <see cref="BannerLoadFailed"/> follows.</summary>
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
         _ = size;
         _ = position;
+        if (!TryStartLoad(AdFormat.Banner))
+        {
+            return;
+        }
+
         if (!IsInitialized)
         {
-            FailBeforeInit(() => Raise(BannerLoadFailed, NotInitialized()));
+            FailBeforeInit(AdFormat.Banner, () => Raise(BannerLoadFailed, NotInitialized()));
             return;
         }
 
         var load = _dice.DecideLoad(AdFormat.Banner);
         Later(load.Delay, () =>
         {
+            EndLoad(AdFormat.Banner);
             if (load.Fills)
             {
                 var info = NewInfo(BannerUnit);
@@ -231,18 +240,24 @@ public sealed class MediationService
     /// <summary>Takes the banner off the screen; it stays loaded.</summary>
     public void HideBanner() => Write(() => _bannerDisplayed = false);
 
-    /// <summary>Loads an interstitial; <see cref="InterstitialReady"/> or <see cref="InterstitialLoadFailed"/> follows.</summary>
+    /// <summary>Loads an interstitial, or joins the one in flight; <see cref="InterstitialReady"/> or <see cref="InterstitialLoadFailed"/> follows.</summary>
     public void LoadInterstitial()
     {
+        if (!TryStartLoad(AdFormat.Interstitial))
+        {
+            return;
+        }
+
         if (!IsInitialized)
         {
-            FailBeforeInit(() => Raise(InterstitialLoadFailed, NotInitialized()));
+            FailBeforeInit(AdFormat.Interstitial, () => Raise(InterstitialLoadFailed, NotInitialized()));
             return;
         }
 
         var load = _dice.DecideLoad(AdFormat.Interstitial);
         Later(load.Delay, () =>
         {
+            EndLoad(AdFormat.Interstitial);
             var info = load.Fills ? NewInfo(InterstitialUnit) : null;
             Write(() => _interstitial = info);
             if (info is not null)
@@ -293,18 +308,24 @@ public sealed class MediationService
         });
     }
 
-    /// <summary>Loads a rewarded video; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
+    /// <summary>Loads a rewarded video, or joins the one in flight; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
     public void LoadRewardedVideo()
     {
+        if (!TryStartLoad(AdFormat.RewardedVideo))
+        {
+            return;
+        }
+
         if (!IsInitialized)
         {
-            FailBeforeInit(() => Raise(RewardedVideoUnavailable));
+            FailBeforeInit(AdFormat.RewardedVideo, () => Raise(RewardedVideoUnavailable));
             return;
         }
 
         var load = _dice.DecideLoad(AdFormat.RewardedVideo);
         Later(load.Delay, () =>
         {
+            EndLoad(AdFormat.RewardedVideo);
             var info = load.Fills ? NewInfo(RewardedUnit) : null;
             Write(() => _rewardedVideo = info);
             if (info is not null)
@@ -436,7 +457,29 @@ public sealed class MediationService
 
     // A load before the service has initialised fails after the shortest load time, as a real request would, so a
     // caller that retries at once does not retry on every frame.
-    private void FailBeforeInit(Action raise) => Later(_dice.Profile.LoadDelayMin, raise);
+    private void FailBeforeInit(AdFormat format, Action raise) => Later(_dice.Profile.LoadDelayMin, () =>
+    {
+        EndLoad(format);
+        raise();
+    });
+
+    // True when a load of this kind may start; false when one is in flight, which the caller then joins.
+    private bool TryStartLoad(AdFormat format)
+    {
+        lock (_gate)
+        {
+            return _loadsInFlight.Add(format);
+        }
+    }
+
+    // Ends the load in flight before its event is raised, so a handler that loads again at once starts a new one.
+    private void EndLoad(AdFormat format)
+    {
+        lock (_gate)
+        {
+            _loadsInFlight.Remove(format);
+        }
+    }
 
     private void Later(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
 
