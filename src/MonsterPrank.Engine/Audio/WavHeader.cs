@@ -2,9 +2,10 @@ namespace MonsterPrank.Engine.Audio;
 
 /// <summary>
 /// What the header of a WAV file says about its sound: sample rate, channels, sample size and how many frames the
-/// data chunk holds. Reads RIFF/WAVE files of 8- or 16-bit PCM or 32-bit float samples.
+/// data chunk holds, and where in the file that chunk's samples begin. Reads RIFF/WAVE files of 8- or 16-bit PCM or
+/// 32-bit float samples.
 /// </summary>
-internal readonly record struct WavHeader(int SampleRate, int Channels, int BitsPerSample, long FrameCount)
+internal readonly record struct WavHeader(int SampleRate, int Channels, int BitsPerSample, long FrameCount, long DataOffset)
 {
     private const int PcmFormat = 1;
     private const int FloatFormat = 3;
@@ -40,6 +41,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
         var stream = reader.BaseStream;
         (int Format, int Channels, int SampleRate, int BlockAlign, int Bits)? format = null;
         long? dataBytes = null;
+        long dataOffset = 0;
         while (format is null || dataBytes is null)
         {
             if (stream.Length - stream.Position < 8)
@@ -57,6 +59,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
             else if (tag == "data")
             {
                 dataBytes = Math.Min(size, stream.Length - stream.Position);
+                dataOffset = stream.Position;
             }
 
             stream.Position = Math.Min(next, stream.Length);
@@ -74,7 +77,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
             throw new InvalidDataException($"inconsistent format ({channels} channels, {sampleRate} Hz, {blockAlign}-byte frames)");
         }
 
-        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign);
+        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign, dataOffset);
     }
 
     private static (int Format, int Channels, int SampleRate, int BlockAlign, int Bits) ReadFormat(BinaryReader reader, long size)
