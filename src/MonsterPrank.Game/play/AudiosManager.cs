@@ -106,8 +106,15 @@ public sealed class AudiosManager : Singleton<AudiosManager>
         audios = new List<Audio>(clips.Length);
         foreach (var clip in clips)
         {
-            audios.Add(new Audio { name = Util.RemoveSpace(clip.Name), audioType = AudioType.Sound, clip = clip });
+            AddSound(clip);
         }
+    }
+
+    /// <summary>Adds a plain sound record for <paramref name="clip"/>, named after it without whitespace (a monster the user added).</summary>
+    public void AddSound(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        audios.Add(new Audio { name = Util.RemoveSpace(clip.Name), audioType = AudioType.Sound, clip = clip });
     }
 
     /// <summary>Sorts <see cref="audios"/> by name, ordinal.</summary>

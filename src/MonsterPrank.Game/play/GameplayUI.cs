@@ -94,6 +94,7 @@ public sealed class GameplayUI : Component
         Log.Info(record.id.ToString(CultureInfo.InvariantCulture));
         _currentMonster = record;
         Required(monster).Sprite = record.mainMonsterSprite;
+        monster!.GetComponent<MonsterInitials>()?.Show(record);
         Required(monsterName).Content = record.monsterName;
         Required(timer).Value = 0;
         if (!PrefAccess.FirstTimePlay())

@@ -70,6 +70,7 @@ public static class PlayScreenLayout
         var monster = Picture("Monster", stage, null, PictureCentre, PictureSize);
         monster.PreserveAspect = true;
         monster.RaycastTarget = false;
+        InitialsLayout.Add(monster, InitialsLayout.Disc(), art.TitleFont, 230);
         var name = Label("Monster Name", stage, "", art.TitleFont, 100, PlayScreenArt.Ink, NameCentre, new Vector2(980, 130));
         var back = PlayControlsLayout.BuildBack(stage, art, BackCentre);
 
