@@ -115,6 +115,7 @@ public static class MainScene
         desktopKeys.AddComponent<PlayKey>();
         desktopKeys.AddComponent<GridScrollKeys>().grid = grid;
 
+        NameDialogLayout.Build(content);
         var prompts = PromptPanels.Build();
         uiManager.internetPanel = prompts.FindChild("NoInternetPanel");
     }
