@@ -213,7 +213,7 @@ public sealed class OwnMonsterStore
             throw new OwnMonsterException($"{fileName} cannot be read ({ex.Message})", ex);
         }
 
-        var png = bytes.AsSpan().StartsWith("\x89PNG"u8);
+        var png = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0x89, (byte)'P', (byte)'N', (byte)'G']);
         var jpeg = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xFF, 0xD8, 0xFF]);
         var claimsPng = Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase);
         if (claimsPng ? !png : !jpeg)
