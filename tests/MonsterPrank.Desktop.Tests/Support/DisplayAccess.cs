@@ -24,6 +24,30 @@ public static class DisplayAccess
         return result;
     }
 
+    /// <summary>
+    /// Runs the app on a display with <paramref name="companion"/>, a shell script, beside it on the same display: the
+    /// script gets the app's command as its arguments and starts it itself (<c>"$@" &amp;</c>). Tools the script needs are
+    /// named in <paramref name="tools"/>; a missing one skips the test, or fails it under CI=true.
+    /// </summary>
+    public static AppResult RunBeside(TestFolder folder, IEnumerable<string> args, string companion, TimeSpan timeout, params string[] tools)
+    {
+        foreach (var tool in tools)
+        {
+            if (FindOnPath(tool) is null)
+            {
+                var reason = $"{tool} is not on PATH.";
+                if (Environment.GetEnvironmentVariable("CI") == "true")
+                {
+                    Assert.Fail(reason + " CI must run the window tests with it.");
+                }
+
+                Skip.If(true, reason);
+            }
+        }
+
+        return AppProcess.Run(folder, args, [.. RequireWrapper(), "sh", "-c", companion, "sh"], timeout);
+    }
+
     /// <summary>The command to run the app under (empty for the current DISPLAY); skips or fails the test when no display can be had.</summary>
     private static IReadOnlyList<string> RequireWrapper()
     {
