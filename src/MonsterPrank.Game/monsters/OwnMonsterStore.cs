@@ -8,7 +8,7 @@ using MonsterPrank.Engine.Resources;
 /// The monsters the user added, kept in <see cref="FolderName"/> of the data folder: one folder a monster, named by
 /// its id, with the voice converted to WAV, the picture as given, and a record in the same format as the authored
 /// ones. That folder is a content root of its own, so a record's paths are checked against leaving it. Ids start at
-/// <see cref="FirstId"/>, above any authored one. An addition is written to a temporary folder and renamed into place,
+/// <see cref="FirstId"/>, above any authored one. The voice is brought to the catalogue's loudness. An addition is written to a temporary folder and renamed into place,
 /// so a failure leaves nothing half-added.
 /// </summary>
 public sealed class OwnMonsterStore
@@ -188,7 +188,14 @@ public sealed class OwnMonsterStore
             throw new OwnMonsterException($"{fileName} is shorter than {ShortestSound.ToString(CultureInfo.InvariantCulture)} s");
         }
 
-        return sound;
+        try
+        {
+            return sound with { Samples = LoudnessNormaliser.Normalise(sound.Samples, sound.Channels, sound.SampleRate) };
+        }
+        catch (ArgumentException ex)
+        {
+            throw new OwnMonsterException($"{fileName} cannot be used: {ex.Message}", ex);
+        }
     }
 
     private static (byte[] Bytes, string Extension)? ReadPicture(string path)

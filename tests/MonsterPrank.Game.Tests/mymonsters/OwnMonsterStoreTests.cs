@@ -65,6 +65,7 @@ public sealed class OwnMonsterStoreTests : IDisposable
         { "growl.ogg>roar.flac", null, "Roar", "roar.flac is not a WAV, Ogg or MP3 file" },
         { "long.ogg", null, "Roar", "long.ogg is longer than 30 s" },
         { "blip.wav", null, "Roar", "blip.wav is shorter than 0.1 s" },
+        { "hush.wav", null, "Roar", "hush.wav cannot be used: the sound is silent: it has no loudness to bring to the target" },
         { "growl.wav", "wide.png", "Roar", "wide.png is 4100 × 8 px; a picture may have up to 4096 px a side" },
         { "growl.wav", "face.png>face.jpg", "Roar", "face.jpg is not the JPEG picture its name says" },
         { "growl.wav", "face.png>face.gif", "Roar", "face.gif is not a PNG or JPEG picture" },
@@ -130,9 +131,25 @@ public sealed class OwnMonsterStoreTests : IDisposable
         Assert.Equal(OwnMonsterStore.FirstId, _store.Add(Fixture("growl.wav"), null, "Gone", Authored).Monster.id);
     }
 
-    // "real>claimed" copies a fixture under another name; a plain name is the fixture itself.
+    [Fact]
+    public void An_added_voice_is_brought_to_the_catalogue_loudness()
+    {
+        var added = _store.Add(Fixture("growl.ogg"), null, "Quiet One", Authored);
+
+        var voice = MonsterPrank.Engine.Audio.SoundDecoder.Decode(added.Voice.Path, 30);
+        var reading = MonsterPrank.Engine.Audio.LoudnessMeter.Measure(voice.Samples, voice.Channels, voice.SampleRate);
+        Assert.Equal(MonsterPrank.Engine.Audio.LoudnessNormaliser.CatalogueTargetLufs, reading.IntegratedLufs, 0.3);
+        Assert.True(reading.TruePeakDbtp <= MonsterPrank.Engine.Audio.LoudnessNormaliser.TruePeakCeilingDbtp + 0.1);
+    }
+
+    // "real>claimed" copies a fixture under another name; "hush.wav" is a second of silence; a plain name is the fixture itself.
     private string Staged(string spec, Func<string, string> fixture)
     {
+        if (spec == "hush.wav")
+        {
+            return Silence(Path.Combine(_root, spec), 1);
+        }
+
         var parts = spec.Split('>');
         if (parts.Length == 1)
         {
