@@ -36,7 +36,8 @@ public sealed class DropTests : IDisposable
         var result = DisplayAccess.RunBeside(_folder, ["--input", script, "--ads", "never", "--data-dir", _folder.DataDir], companion, TimeSpan.FromSeconds(150), "xdotool");
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Contains(File.ReadAllLines(log), line => line.EndsWith("MY MONSTERS: added 10001 Blob Boss (0.60 s)", StringComparison.Ordinal));
+        var mine = string.Join('\n', File.ReadAllLines(log).Where(line => line.Contains("MY MONSTERS", StringComparison.Ordinal)));
+        Assert.True(mine.EndsWith("MY MONSTERS: added 10001 Blob Boss (0.60 s)", StringComparison.Ordinal), mine);
         Assert.True(File.Exists(Path.Combine(_folder.Root, "dialog.png")));
         var listed = AppProcess.Run(_folder, ["--data-dir", _folder.DataDir, "--list-monsters"]);
         Assert.EndsWith("10001\tBlob Boss\tfree\town", listed.Stdout.Trim(), StringComparison.Ordinal);

@@ -109,7 +109,7 @@ public sealed class GameplayUI : Component
         Log.Info(record.id.ToString(CultureInfo.InvariantCulture));
         _currentMonster = record;
         Required(monster).Sprite = record.mainMonsterSprite;
-        monster!.GetComponent<MonsterInitials>()?.Show(record);
+        Required(monster).GetComponent<MonsterInitials>()?.Show(record);
         Required(monsterName).Content = record.monsterName;
         voicePitch?.Show(record);
         Required(timer).Value = 0;

@@ -15,13 +15,7 @@ public static class DisplayAccess
     public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan timeout)
     {
         var wrapper = RequireWrapper();
-        var result = AppProcess.Run(folder, args, wrapper, timeout);
-        for (var attempt = 1; attempt < Attempts && wrapper.Count > 0 && LostTheDisplay(result); attempt++)
-        {
-            result = AppProcess.Run(folder, args, wrapper, timeout);
-        }
-
-        return result;
+        return RunRetrying(folder, args, wrapper, wrapper.Count > 0, timeout);
     }
 
     /// <summary>
@@ -45,7 +39,19 @@ public static class DisplayAccess
             }
         }
 
-        return AppProcess.Run(folder, args, [.. RequireWrapper(), "sh", "-c", companion, "sh"], timeout);
+        var wrapper = RequireWrapper();
+        return RunRetrying(folder, args, [.. wrapper, "sh", "-c", companion, "sh"], wrapper.Count > 0, timeout);
+    }
+
+    private static AppResult RunRetrying(TestFolder folder, IEnumerable<string> args, IReadOnlyList<string> wrapper, bool onOwnDisplay, TimeSpan timeout)
+    {
+        var result = AppProcess.Run(folder, args, wrapper, timeout);
+        for (var attempt = 1; attempt < Attempts && onOwnDisplay && LostTheDisplay(result); attempt++)
+        {
+            result = AppProcess.Run(folder, args, wrapper, timeout);
+        }
+
+        return result;
     }
 
     /// <summary>The command to run the app under (empty for the current DISPLAY); skips or fails the test when no display can be had.</summary>
