@@ -12,6 +12,7 @@ internal static class PlayControlsLayout
     private const float BackSize = 150;
     private const float HauntSize = 160;
     private static readonly Color LoopLight = new(1f, 0.88f, 0.3f, 0.95f);
+    private static readonly Color HauntDisc = new(0.55f, 0.36f, 0.96f);
 
     /// <summary>The play toggle: the play picture while off, the stop picture while on.</summary>
     public static Toggle BuildPlay(ScreenObject parent, PlayScreenArt art, Vector2 centre)
@@ -45,7 +46,7 @@ internal static class PlayControlsLayout
     /// <summary>The haunt control, built as the loop control is, with the ghost for its icon; its press goes to <see cref="HauntButton.ToggleHaunt"/>.</summary>
     public static Toggle BuildHaunt(ScreenObject parent, PlayScreenArt art, Sprite ghost, Vector2 centre)
     {
-        var (holder, toggle) = RewardUnlocked("Haunt", parent, art, ghost, centre, HauntSize);
+        var (holder, toggle) = RewardUnlocked("Haunt", parent, art, ghost, centre, HauntSize, HauntDisc);
         var control = holder.AddComponent<HauntButton>();
         control.haunt = toggle;
         Lock(control, holder, art, HauntSize);
@@ -53,8 +54,9 @@ internal static class PlayControlsLayout
         return toggle;
     }
 
-    // The control's square, the toggle on a child the pointer never reaches with its glow, and the icon over them.
-    private static (ScreenObject Holder, Toggle Toggle) RewardUnlocked(string name, ScreenObject parent, PlayScreenArt art, Sprite icon, Vector2 centre, float size)
+    // The control's square, the toggle on a child the pointer never reaches with its glow, and the icon over them;
+    // an icon that is not a control's picture of its own sits smaller on a disc of the given colour, as the others look.
+    private static (ScreenObject Holder, Toggle Toggle) RewardUnlocked(string name, ScreenObject parent, PlayScreenArt art, Sprite icon, Vector2 centre, float size, Color? disc = null)
     {
         var holder = Box(name, parent, centre, new Vector2(size, size)).ScreenObject;
         var local = new Vector2(size / 2);
@@ -63,7 +65,12 @@ internal static class PlayControlsLayout
         light.RaycastTarget = false;
         var toggle = state.AddComponent<Toggle>();
         toggle.OnGraphic = light;
-        Picture("Icon", holder, icon, local, new Vector2(size));
+        if (disc is { } colour)
+        {
+            Picture("Disc", holder, PlayScreenTextures.Rounded((int)size, (int)size, size / 2), local, new Vector2(size), colour).RaycastTarget = false;
+        }
+
+        Picture("Icon", holder, icon, local, new Vector2(disc is null ? size : size * 0.78f));
         return (holder, toggle);
     }
 
