@@ -6,7 +6,7 @@ namespace MonsterPrank.Desktop.Tests.Support;
 /// </summary>
 public static class DisplayAccess
 {
-    private const int Attempts = 3;
+    private const int Attempts = 5;
 
     /// <summary>
     /// Runs the app on a display. xvfb-run -a can hand out a display number that a server just ending still holds
