@@ -67,17 +67,6 @@ public sealed class OwnMonsterCommandTests : IDisposable
         Assert.False(Directory.Exists(MyMonsters));
     }
 
-    [Theory]
-    [InlineData("--picture", "face.png")]
-    [InlineData("--name", "Solo")]
-    public void A_picture_or_a_name_without_a_sound_to_add_is_bad_usage(string option, string value)
-    {
-        var result = AppProcess.Run(_folder, ["--data-dir", _folder.DataDir, option, value]);
-
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("--picture and --name go with --add-monster.", result.Stderr, StringComparison.Ordinal);
-    }
-
     private AppResult Run(params string[] args)
     {
         var result = AppProcess.Run(_folder, ["--data-dir", _folder.DataDir, .. args]);

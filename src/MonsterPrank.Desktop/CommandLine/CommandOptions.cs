@@ -125,6 +125,7 @@ internal sealed class CommandOptions
     {
         HelpName = "ID",
         Description = "Remove the monster of your own with the id ID from the data folder, and exit.",
+        CustomParser = ParseMonsterId,
     };
 
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
@@ -209,7 +210,7 @@ internal sealed class CommandOptions
             result.AddError("--picture and --name go with --add-monster.");
         }
 
-        var asked = (adding ? 1 : 0) + (result.GetValue(_listMonsters) ? 1 : 0) + (result.GetValue(_removeMonster) is not null ? 1 : 0);
+        var asked = (adding ? 1 : 0) + (result.GetValue(_listMonsters) ? 1 : 0) + (result.GetResult(_removeMonster) is not null ? 1 : 0);
         if (asked > 1)
         {
             result.AddError("--add-monster, --list-monsters and --remove-monster go one at a time.");
@@ -292,6 +293,18 @@ internal sealed class CommandOptions
 
         result.AddError($"--window takes a size such as 1080x1920, not '{text}'.");
         return null;
+    }
+
+    private static int? ParseMonsterId(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        {
+            result.AddError($"--remove-monster takes a monster's id, a whole number, not '{text}'.");
+            return null;
+        }
+
+        return id;
     }
 
     private static long? ParseFrames(ArgumentResult result)
