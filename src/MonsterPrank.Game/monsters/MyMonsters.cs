@@ -1,3 +1,4 @@
+using MonsterPrank.Engine;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform;
 
@@ -20,18 +21,52 @@ public sealed class MyMonsters : Singleton<MyMonsters>
     public IEnumerable<DataMonster> Records => monsters.Select(monster => monster.Monster);
 
     /// <summary>
-    /// Adds a monster to the data folder, the audio manager and the end of the grid; throws
-    /// <see cref="OwnMonsterException"/> with one line when it cannot be added, and then nothing has changed.
+    /// Adds a monster to the data folder on a worker thread (decoding and levelling a long sound takes a while), then,
+    /// back on the main loop, to the audio manager and the end of the grid, and tells <paramref name="done"/> the new
+    /// monster, or none and the one line that says why it could not be added (then nothing has changed).
     /// </summary>
-    public OwnMonster Add(string soundPath, string? picturePath, string name)
+    public void Add(string soundPath, string? picturePath, string name, Action<OwnMonster?, string?> done)
     {
-        var store = _store ?? throw new OwnMonsterException("there is no data folder to keep your monsters in");
-        var taken = grid is null ? [] : grid.dataMonsters.Select(monster => monster.monsterName);
-        var added = store.Add(soundPath, picturePath, name, taken);
-        monsters.Add(added);
-        AudiosManager.Instance.AddSound(added.Voice);
-        grid?.AddCard(added.Monster);
-        return added;
+        ArgumentNullException.ThrowIfNull(done);
+        if (_store is not { } store)
+        {
+            done(null, "there is no data folder to keep your monsters in");
+            return;
+        }
+
+        var taken = grid is null ? [] : grid.dataMonsters.Select(monster => monster.monsterName).ToList();
+        var inbox = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).MainThread;
+        var log = Log.Current;
+        void Work()
+        {
+            OwnMonster? added = null;
+            string? problem = null;
+            try
+            {
+                added = store.Add(soundPath, picturePath, name, taken);
+            }
+            catch (OwnMonsterException ex)
+            {
+                problem = ex.Message;
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // The edge of the worker: whatever else went wrong is logged in full and told in one line.
+                log.Error($"MY MONSTERS: adding failed: {ex}");
+                problem = ex.Message.ReplaceLineEndings(" ");
+            }
+
+            inbox.Post(() => Finish(added, problem, done));
+        }
+
+        if (PlatformServices.Current?.Scheduler is { } scheduler)
+        {
+            scheduler.Schedule(TimeSpan.Zero, Work, onWorkerThread: true);
+        }
+        else
+        {
+            Work();
+        }
     }
 
     /// <summary>Registers, then reads the own monsters of the data folder.</summary>
@@ -43,5 +78,22 @@ public sealed class MyMonsters : Singleton<MyMonsters>
             _store = new OwnMonsterStore(dataFolder, Log.Current);
             monsters = [.. _store.Load()];
         }
+    }
+
+    private void Finish(OwnMonster? added, string? problem, Action<OwnMonster?, string?> done)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (added is not null)
+        {
+            monsters.Add(added);
+            AudiosManager.Instance.AddSound(added.Voice);
+            grid?.AddCard(added.Monster);
+        }
+
+        done(added, problem);
     }
 }

@@ -8,8 +8,9 @@ using MonsterPrank.Engine.UI;
 /// <summary>
 /// Adds a monster from files dropped on the window: a sound (WAV, Ogg Vorbis or MP3) and, if the same drop holds
 /// one, a picture (PNG or JPEG). It asks for the name, starting from the sound file's name: typing edits it,
-/// Backspace deletes, Enter or the Add control adds the monster, Escape or Cancel closes without adding. A monster
-/// that cannot be added keeps the dialog open with one line saying why. While it is open it takes the keys.
+/// Backspace deletes, Enter or the Add control adds the monster, Escape or Cancel closes without adding. While the
+/// monster is being added the dialog says so and waits; one that cannot be added keeps the dialog open with one line
+/// saying why. While it is open it takes the keys.
 /// </summary>
 public sealed class OwnMonsterDialog : Component
 {
@@ -36,6 +37,7 @@ public sealed class OwnMonsterDialog : Component
 
     private string? _sound;
     private string? _picture;
+    private bool _adding;
 
     /// <summary>True while the dialog is up.</summary>
     public bool IsOpen => panel is { ActiveSelf: true };
@@ -65,29 +67,38 @@ public sealed class OwnMonsterDialog : Component
         Keys.KeysCaptured = true;
     }
 
-    /// <summary>Adds the monster under the typed name and closes, or says in one line why it cannot be added.</summary>
+    /// <summary>Adds the monster under the typed name and closes once it is in, or says in one line why it cannot be added.</summary>
     public void Confirm()
     {
-        if (_sound is null)
+        if (_sound is null || _adding)
         {
             return;
         }
 
-        try
+        _adding = true;
+        Say("Adding " + typedName.Trim() + "...");
+        MyMonsters.Instance.Add(_sound, _picture, typedName, (added, problem) =>
         {
-            MyMonsters.Instance.Add(_sound, _picture, typedName);
-            Close();
-        }
-        catch (OwnMonsterException ex)
-        {
-            Log.Error("MY MONSTERS: refused: " + ex.Message);
-            Say(ex.Message);
-        }
+            _adding = false;
+            if (added is not null)
+            {
+                Close();
+                return;
+            }
+
+            Log.Error("MY MONSTERS: refused: " + problem);
+            Say(problem ?? "");
+        });
     }
 
-    /// <summary>Closes the dialog without adding anything.</summary>
+    /// <summary>Closes the dialog without adding anything (not while a monster is being added).</summary>
     public void Close()
     {
+        if (_adding)
+        {
+            return;
+        }
+
         _sound = null;
         _picture = null;
         Required(panel).SetActive(false);
@@ -97,7 +108,7 @@ public sealed class OwnMonsterDialog : Component
     /// <summary>Opens on a drop; while open, reads the typed characters and Backspace, Enter and Escape.</summary>
     protected override void OnUpdate()
     {
-        if (Input.DroppedFiles.Count > 0)
+        if (Input.DroppedFiles.Count > 0 && !_adding)
         {
             Open([.. Input.DroppedFiles]);
         }
@@ -109,6 +120,11 @@ public sealed class OwnMonsterDialog : Component
 
         // Another view (a full-screen ad) may have given the keys back; the dialog keeps them while it is up.
         Keys.KeysCaptured = true;
+        if (_adding)
+        {
+            return;
+        }
+
         foreach (var inputEvent in Input.FrameEvents)
         {
             if (inputEvent.Kind == InputEventKind.Character && !char.IsControl(inputEvent.Character) && typedName.Length < OwnMonsterStore.LongestName)
