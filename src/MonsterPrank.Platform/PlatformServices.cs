@@ -34,6 +34,7 @@ public sealed class PlatformServices
 
         Options = options;
         DataFolderPath = dataFolderPath;
+        Scheduler = scheduler;
         Network = new NetworkService(options.Offline);
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
@@ -56,6 +57,9 @@ public sealed class PlatformServices
 
     /// <summary>The data folder the stand-ins write to, or null when nothing is written to disk.</summary>
     public string? DataFolderPath { get; }
+
+    /// <summary>The host's scheduler the stand-ins complete on; slow work of the app goes there too, on a worker thread.</summary>
+    public ServiceScheduler Scheduler { get; }
 
     /// <summary>The analytics service.</summary>
     public AnalyticsService Analytics { get; }

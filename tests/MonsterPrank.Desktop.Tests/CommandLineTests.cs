@@ -22,6 +22,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("at least one frame", "--frames", "0", "--screenshot", "shot.png")]
     [InlineData(".png", "--frames", "1", "--screenshot", "shot.bmp")]
     [InlineData("--data-dir", "--headless", "--frames", "1", "--data-dir")]
+    [InlineData("--remove-monster takes a monster's id, a whole number, not 'abc'", "--remove-monster", "abc")]
+    [InlineData("--picture and --name go with --add-monster.", "--picture", "face.png")]
+    [InlineData("--picture and --name go with --add-monster.", "--name", "Solo")]
+    [InlineData("go one at a time", "--list-monsters", "--remove-monster", "10001")]
     public void Bad_usage_exits_2_with_one_line_and_starts_nothing(string told, params string[] args)
     {
         var withFolder = args.Contains("--data-dir") ? args : [.. args, "--data-dir", _folder.DataDir];

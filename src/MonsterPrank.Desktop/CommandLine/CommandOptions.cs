@@ -98,6 +98,36 @@ internal sealed class CommandOptions
         CustomParser = ParseInputScript,
     };
 
+    private readonly Option<string> _addMonster = new("--add-monster")
+    {
+        HelpName = "SOUND",
+        Description = "Add a monster of your own with the sound SOUND (WAV, Ogg Vorbis or MP3, 0.1 to 30 s) to the data folder's my-monsters, and exit.",
+    };
+
+    private readonly Option<string> _picture = new("--picture")
+    {
+        HelpName = "FILE",
+        Description = "With --add-monster: the monster's picture, a PNG or JPEG of up to 4096 px a side (without one the card shows the name's initials).",
+    };
+
+    private readonly Option<string> _name = new("--name")
+    {
+        HelpName = "NAME",
+        Description = "With --add-monster: the monster's name, up to 24 characters (the sound file's name unless given).",
+    };
+
+    private readonly Option<bool> _listMonsters = new("--list-monsters")
+    {
+        Description = "Print the catalogue (id, name, free or locked, authored or own), one monster a line, and exit.",
+    };
+
+    private readonly Option<int?> _removeMonster = new("--remove-monster")
+    {
+        HelpName = "ID",
+        Description = "Remove the monster of your own with the id ID from the data folder, and exit.",
+        CustomParser = ParseMonsterId,
+    };
+
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
     public void AddTo(Command command)
     {
@@ -116,7 +146,13 @@ internal sealed class CommandOptions
         command.Options.Add(_notifications);
         command.Options.Add(_sandbox);
         command.Options.Add(_input);
+        command.Options.Add(_addMonster);
+        command.Options.Add(_picture);
+        command.Options.Add(_name);
+        command.Options.Add(_listMonsters);
+        command.Options.Add(_removeMonster);
         command.Validators.Add(CheckScreenshot);
+        command.Validators.Add(CheckMonsterOptions);
     }
 
     /// <summary>The settings of a successful parse; the data folder falls back to the user's default one.</summary>
@@ -138,6 +174,9 @@ internal sealed class CommandOptions
             Notifications = parsed.GetValue(_notifications),
             Sandbox = parsed.GetValue(_sandbox),
             InputScript = parsed.GetValue(_input),
+            OwnMonsters = parsed.GetValue(_listMonsters) || parsed.GetValue(_addMonster) is not null || parsed.GetValue(_removeMonster) is not null
+                ? new OwnMonsterRequest(parsed.GetValue(_addMonster), parsed.GetValue(_picture), parsed.GetValue(_name), parsed.GetValue(_removeMonster), parsed.GetValue(_listMonsters))
+                : null,
         };
     }
 
@@ -160,6 +199,21 @@ internal sealed class CommandOptions
         else if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || Path.GetFileNameWithoutExtension(path).Length == 0)
         {
             result.AddError("--screenshot writes a PNG: give a file name that ends in .png.");
+        }
+    }
+
+    private void CheckMonsterOptions(CommandResult result)
+    {
+        var adding = result.GetValue(_addMonster) is not null;
+        if (!adding && (result.GetValue(_picture) is not null || result.GetValue(_name) is not null))
+        {
+            result.AddError("--picture and --name go with --add-monster.");
+        }
+
+        var asked = (adding ? 1 : 0) + (result.GetValue(_listMonsters) ? 1 : 0) + (result.GetResult(_removeMonster) is not null ? 1 : 0);
+        if (asked > 1)
+        {
+            result.AddError("--add-monster, --list-monsters and --remove-monster go one at a time.");
         }
     }
 
@@ -239,6 +293,18 @@ internal sealed class CommandOptions
 
         result.AddError($"--window takes a size such as 1080x1920, not '{text}'.");
         return null;
+    }
+
+    private static int? ParseMonsterId(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+        {
+            result.AddError($"--remove-monster takes a monster's id, a whole number, not '{text}'.");
+            return null;
+        }
+
+        return id;
     }
 
     private static long? ParseFrames(ArgumentResult result)

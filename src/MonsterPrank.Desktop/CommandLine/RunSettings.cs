@@ -42,6 +42,9 @@ internal sealed record RunSettings
     /// <summary>The developer's page to open instead of the app, if any.</summary>
     public string? Sandbox { get; init; }
 
+    /// <summary>What to do to the own monsters of the data folder instead of running, if anything.</summary>
+    public OwnMonsterRequest? OwnMonsters { get; init; }
+
     /// <summary>The input script the run replays, if one was given.</summary>
     public InputScript? InputScript { get; init; }
 }

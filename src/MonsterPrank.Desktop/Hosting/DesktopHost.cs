@@ -117,6 +117,8 @@ internal sealed class DesktopHost : Host
         PlatformServices.Current?.Device.MouseShake.Track(pointer, Clock.Elapsed);
         HandleKeys();
         _input.PollKeyReleases();
+        _input.PollTyping();
+        _input.PollDrops();
 
         var now = Clock.Elapsed.TotalSeconds;
         var delta = now - _lastFrameAt;

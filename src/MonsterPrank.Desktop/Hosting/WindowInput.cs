@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
 using MonsterPrank.Desktop.Rendering;
 using MonsterPrank.Engine.InputSystem;
 using Raylib_cs;
@@ -7,7 +9,8 @@ namespace MonsterPrank.Desktop.Hosting;
 
 /// <summary>
 /// Turns the window's mouse and keys into the engine's input events, in reference coordinates (y up) of the
-/// letterboxed area. Keys the host itself handles (F8, F9, F10, F11, + and −) reach the engine too.
+/// letterboxed area. Keys the host itself handles (F8, F9, F10, F11, + and −) reach the engine too, and so do the
+/// characters typed and the files dropped on the window.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -31,6 +34,7 @@ internal sealed class WindowInput
         (KeyboardKey.F9, Key.F9),
         (KeyboardKey.F10, Key.F10),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Backspace, Key.Backspace),
     ];
 
     private readonly InputState _input;
@@ -87,6 +91,51 @@ internal sealed class WindowInput
         }
 
         return pointer;
+    }
+
+    /// <summary>Queues the characters typed since the last frame, as the keyboard's layout gives them.</summary>
+    public void PollTyping()
+    {
+        Span<char> units = stackalloc char[2];
+        for (var codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(codepoint))
+            {
+                var count = new Rune(codepoint).EncodeToUtf16(units);
+                for (var i = 0; i < count; i++)
+                {
+                    _input.Queue(new InputEvent(InputEventKind.Character, _lastPointer, Character: units[i]));
+                }
+            }
+        }
+    }
+
+    /// <summary>Queues the files dropped on the window since the last frame, by their full paths.</summary>
+    public unsafe void PollDrops()
+    {
+        if (!Raylib.IsFileDropped())
+        {
+            return;
+        }
+
+        var dropped = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new List<string>((int)dropped.Count);
+            for (var i = 0; i < dropped.Count; i++)
+            {
+                if (Marshal.PtrToStringUTF8((IntPtr)dropped.Paths[i]) is { } path)
+                {
+                    paths.Add(path);
+                }
+            }
+
+            _input.QueueDrop(paths);
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(dropped);
+        }
     }
 
     /// <summary>Queues a key press taken from the window's key queue.</summary>

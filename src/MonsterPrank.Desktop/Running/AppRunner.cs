@@ -27,6 +27,11 @@ internal static class AppRunner
             return ContentCheck.Run(ContentRoot(settings), Console.Out);
         }
 
+        if (settings.OwnMonsters is { } ownMonsters)
+        {
+            return OwnMonsterCommand.Run(ownMonsters, settings.DataFolder, ContentRoot(settings), Console.Out, error);
+        }
+
         if (settings.Notifications)
         {
             return NotificationListing.Print(settings.DataFolder, Console.Out, DateTime.Now) ? ExitCodes.Success : ExitCodes.Error;

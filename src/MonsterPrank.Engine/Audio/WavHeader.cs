@@ -2,16 +2,14 @@ namespace MonsterPrank.Engine.Audio;
 
 /// <summary>
 /// What the header of a WAV file says about its sound: sample rate, channels, sample size and how many frames the
-/// data chunk holds. Reads RIFF/WAVE files of 8- or 16-bit PCM or 32-bit float samples.
+/// data chunk holds, and where in the file that chunk's samples begin. Reads RIFF/WAVE files of 8- or 16-bit PCM or
+/// 32-bit float samples.
 /// </summary>
-internal readonly record struct WavHeader(int SampleRate, int Channels, int BitsPerSample, long FrameCount)
+internal readonly record struct WavHeader(int SampleRate, int Channels, int BitsPerSample, long FrameCount, long DataOffset)
 {
     private const int PcmFormat = 1;
     private const int FloatFormat = 3;
     private const int ExtensibleFormat = 0xFFFE;
-
-    /// <summary>Where the samples start in the file, in bytes.</summary>
-    public long DataOffset { get; init; }
 
     /// <summary>Reads the header of <paramref name="stream"/>; throws <see cref="InvalidDataException"/> when it is not a WAV this engine plays.</summary>
     public static WavHeader Read(Stream stream)
@@ -79,7 +77,7 @@ internal readonly record struct WavHeader(int SampleRate, int Channels, int Bits
             throw new InvalidDataException($"inconsistent format ({channels} channels, {sampleRate} Hz, {blockAlign}-byte frames)");
         }
 
-        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign) { DataOffset = dataOffset };
+        return new WavHeader(sampleRate, channels, bits, dataBytes.Value / blockAlign, dataOffset);
     }
 
     private static (int Format, int Channels, int SampleRate, int BlockAlign, int Bits) ReadFormat(BinaryReader reader, long size)

@@ -1,24 +1,28 @@
 namespace MonsterPrank.Engine.Audio;
 
-/// <summary>The samples of a WAV file, interleaved and scaled to −1..1, with its channel count and sample rate.</summary>
-public sealed record WavSound(float[] Samples, int Channels, int SampleRate)
+/// <summary>Reads the samples of a WAV file, interleaved and scaled to −1..1 (8- or 16-bit PCM, or 32-bit float).</summary>
+public static class WavSound
 {
-    /// <summary>Reads the WAV file at <paramref name="path"/> (8- or 16-bit PCM, or 32-bit float).</summary>
+    /// <summary>Reads the WAV file at <paramref name="path"/>.</summary>
     /// <exception cref="InvalidDataException">The file is not a WAV this engine plays.</exception>
-    public static WavSound Read(string path)
+    public static DecodedSound Read(string path)
     {
         using var stream = File.OpenRead(path);
         return Read(stream);
     }
 
-    /// <summary>Reads a WAV file from <paramref name="stream"/>, which must be seekable.</summary>
+    /// <summary>
+    /// Reads a WAV file from <paramref name="stream"/>, which must be seekable, up to <paramref name="maxFrames"/>
+    /// sample frames.
+    /// </summary>
     /// <exception cref="InvalidDataException">The stream does not hold a WAV this engine plays.</exception>
-    public static WavSound Read(Stream stream)
+    public static DecodedSound Read(Stream stream, long maxFrames = long.MaxValue)
     {
         ArgumentNullException.ThrowIfNull(stream);
         var header = WavHeader.Read(stream);
+        var frames = Math.Min(header.FrameCount, maxFrames);
         var bytesPerSample = header.BitsPerSample / 8;
-        var bytes = new byte[header.FrameCount * header.Channels * bytesPerSample];
+        var bytes = new byte[frames * header.Channels * bytesPerSample];
         stream.Position = header.DataOffset;
         stream.ReadExactly(bytes);
         var samples = new float[bytes.Length / bytesPerSample];
@@ -32,6 +36,6 @@ public sealed record WavSound(float[] Samples, int Channels, int SampleRate)
             };
         }
 
-        return new WavSound(samples, header.Channels, header.SampleRate);
+        return new DecodedSound(samples, header.Channels, header.SampleRate);
     }
 }

@@ -22,6 +22,12 @@ public static class Input
     /// <summary>True in the frame in which <paramref name="key"/> went up.</summary>
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
+    /// <summary>The paths of the files dropped on the window in this frame.</summary>
+    public static IReadOnlyList<string> DroppedFiles => State.DroppedFiles;
+
+    /// <summary>This frame's events in the order they happened, typed characters among them.</summary>
+    public static IReadOnlyList<InputEvent> FrameEvents => State.FrameEvents;
+
     /// <summary>The device's acceleration in units of standard gravity.</summary>
     public static Vector3 Acceleration => State.Acceleration;
 }

@@ -20,4 +20,7 @@ public enum InputEventKind
 
     /// <summary>A key went up.</summary>
     KeyUp,
+
+    /// <summary>A character was typed (the keyboard's layout and shift already applied).</summary>
+    Character,
 }

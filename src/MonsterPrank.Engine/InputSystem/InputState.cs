@@ -12,6 +12,8 @@ public sealed class InputState
     private readonly Lock _gate = new();
     private readonly List<InputEvent> _queued = [];
     private readonly List<InputEvent> _frame = [];
+    private readonly List<string> _queuedDrops = [];
+    private readonly List<string> _frameDrops = [];
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
@@ -52,6 +54,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>The paths of the files dropped on the window in this frame, in the order they were given.</summary>
+    public IReadOnlyList<string> DroppedFiles => _frameDrops;
+
     /// <summary>This frame's events in the order they happened.</summary>
     public IReadOnlyList<InputEvent> FrameEvents => _frame;
 
@@ -61,6 +66,16 @@ public sealed class InputState
         lock (_gate)
         {
             _queued.Add(inputEvent);
+        }
+    }
+
+    /// <summary>Queues files dropped on the window for the next frame; safe from any thread.</summary>
+    public void QueueDrop(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        lock (_gate)
+        {
+            _queuedDrops.AddRange(paths);
         }
     }
 
@@ -82,10 +97,13 @@ public sealed class InputState
     internal void BeginFrame()
     {
         _frame.Clear();
+        _frameDrops.Clear();
         lock (_gate)
         {
             _frame.AddRange(_queued);
             _queued.Clear();
+            _frameDrops.AddRange(_queuedDrops);
+            _queuedDrops.Clear();
         }
 
         Array.Clear(_down);

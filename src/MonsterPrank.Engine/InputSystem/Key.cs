@@ -47,4 +47,7 @@ public enum Key
 
     /// <summary>F11: fullscreen.</summary>
     F11,
+
+    /// <summary>Backspace: deletes the character before the caret of a text being typed.</summary>
+    Backspace,
 }

@@ -21,4 +21,13 @@ public static class PictureDecoder
 
         return new Rendering.Texture(name, image.Width, image.Height, image.Data);
     }
+
+    /// <summary>The width and height the header of <paramref name="bytes"/> gives, without decoding the picture; throws <see cref="InvalidDataException"/> when they are not a picture.</summary>
+    public static (int Width, int Height) Measure(string name, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        using var stream = new MemoryStream(bytes, writable: false);
+        var info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException($"{name} is not a picture this app can read");
+        return (info.Width, info.Height);
+    }
 }

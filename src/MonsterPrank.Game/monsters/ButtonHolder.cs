@@ -14,6 +14,8 @@ public sealed class ButtonHolder : Component
     private const float DesignWidth = 350;
     private const float DesignHeight = 350;
 
+    private bool _built;
+
     /// <summary>The catalogue, by ascending id.</summary>
     public DataMonster[] dataMonsters = [];
 
@@ -35,6 +37,9 @@ public sealed class ButtonHolder : Component
     /// <summary>The layout that holds the cards; its horizontal spacing feeds the cell size.</summary>
     public GridLayoutGroup? grid;
 
+    /// <summary>The user's own monsters, shown after the authored ones; none leaves the grid to the authored catalogue.</summary>
+    public MyMonsters? myMonsters;
+
     /// <summary>
     /// Builds the cards under the grid, sizes the cells from the grid's grandparent (the scroll view) and, on the first
     /// run, presses the first card and hides the object that holds this one.
@@ -42,7 +47,6 @@ public sealed class ButtonHolder : Component
     public void Init()
     {
         var layout = grid ?? throw new InvalidOperationException($"{Name}: there is no grid to hold the cards.");
-        var cardTemplate = buttonPrefab ?? throw new InvalidOperationException($"{Name}: there is no card template.");
         for (var k = 0; k < dataMonsters.Length; k++)
         {
             if (adPrefab is not null && Array.IndexOf(adIndex, k + 1) >= 0)
@@ -52,20 +56,29 @@ public sealed class ButtonHolder : Component
                 nativeAds.Add(adCard);
             }
 
-            var card = cardTemplate.Instantiate(layout.ScreenObject).GetComponent<MonsterButton>()
-                ?? throw new InvalidOperationException($"{Name}: the card template {cardTemplate.Name} makes no {nameof(MonsterButton)}.");
-            monsterButtons.Add(card);
-            card.Init(dataMonsters[k]);
+            NewCard(layout, dataMonsters[k]);
         }
 
         var container = layout.ScreenObject.Parent?.Parent?.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException($"{Name}: the grid has no scroll view above its viewport to take the width from.");
         layout.CellSize = CalculateCellSize(container) * CellShare;
+        _built = true;
 
         if (monsterButtons.Count > 0 && PrefAccess.FirstTimePlay())
         {
             monsterButtons[0].ButtonPressed();
             ScreenObject.Parent?.SetActive(false);
+        }
+    }
+
+    /// <summary>Adds a card for <paramref name="record"/> at the end of the grid and of <see cref="dataMonsters"/> (a monster the user added while the app runs).</summary>
+    public void AddCard(DataMonster record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        dataMonsters = [.. dataMonsters, record];
+        if (_built)
+        {
+            NewCard(grid ?? throw new InvalidOperationException($"{Name}: there is no grid to hold the cards."), record);
         }
     }
 
@@ -91,7 +104,16 @@ public sealed class ButtonHolder : Component
     protected override void OnStart()
     {
         nativeAds = [];
-        dataMonsters = MonsterCatalogue.Load();
+        dataMonsters = [.. MonsterCatalogue.Load(), .. myMonsters?.Records ?? []];
         Util.ActivateLastFrame(Init);
+    }
+
+    private void NewCard(GridLayoutGroup layout, DataMonster record)
+    {
+        var cardTemplate = buttonPrefab ?? throw new InvalidOperationException($"{Name}: there is no card template.");
+        var card = cardTemplate.Instantiate(layout.ScreenObject).GetComponent<MonsterButton>()
+            ?? throw new InvalidOperationException($"{Name}: the card template {cardTemplate.Name} makes no {nameof(MonsterButton)}.");
+        monsterButtons.Add(card);
+        card.Init(record);
     }
 }

@@ -52,6 +52,7 @@ public sealed class MonsterButton : Component
         if (monsterIcon is not null)
         {
             monsterIcon.Sprite = record.mainMonsterSprite;
+            monsterIcon.GetComponent<MonsterInitials>()?.Show(record);
         }
 
         if (_image is not null)

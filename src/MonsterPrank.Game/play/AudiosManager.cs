@@ -9,7 +9,7 @@ public sealed class AudiosManager : Singleton<AudiosManager>
     /// <summary>Every clip of the app, as authored; what <see cref="LoadAudio"/> reads.</summary>
     public AudioClip[] clips = [];
 
-    /// <summary>The sound records <see cref="Play"/> and <see cref="Stop"/> search, prepared with <see cref="LoadAudio"/> and <see cref="SortClip"/>.</summary>
+    /// <summary>The sound records <see cref="Play(string)"/> and <see cref="Stop"/> search, prepared with <see cref="LoadAudio"/> and <see cref="SortClip"/>.</summary>
     public List<Audio> audios = [];
 
     /// <summary>The pool of sources; it only grows while the manager lives.</summary>
@@ -19,18 +19,14 @@ public sealed class AudiosManager : Singleton<AudiosManager>
     /// Starts the sound named <paramref name="soundName"/> (whitespace is ignored, letter case counts) from its beginning and
     /// gives its source and its clip's length in seconds; (none, 0) when no record has that name.
     /// </summary>
-    public (AudioSource? source, float length) Play(string soundName)
-    {
-        var record = Find(Util.RemoveSpace(soundName));
-        if (record is null)
-        {
-            return (null, 0);
-        }
+    public (AudioSource? source, float length) Play(string soundName) => Start(soundName, null);
 
-        var source = GetAndSetAudioSource(record);
-        source.Play();
-        return (source, source.Clip?.Length ?? 0);
-    }
+    /// <summary>
+    /// Starts the sound named <paramref name="soundName"/> at <paramref name="pitch"/>, which is also its speed, and gives
+    /// its source and how long one pass lasts at that pitch (the clip's length divided by the pitch); (none, 0) when no
+    /// record has that name.
+    /// </summary>
+    public (AudioSource? source, float length) Play(string soundName, float pitch) => Start(soundName, pitch);
 
     /// <summary>Takes the last pooled source that is not playing, or adds one, and gives it the record's clip, loop, volume and pitch.</summary>
     public AudioSource GetAndSetAudioSource(Audio record)
@@ -106,8 +102,15 @@ public sealed class AudiosManager : Singleton<AudiosManager>
         audios = new List<Audio>(clips.Length);
         foreach (var clip in clips)
         {
-            audios.Add(new Audio { name = Util.RemoveSpace(clip.Name), audioType = AudioType.Sound, clip = clip });
+            AddSound(clip);
         }
+    }
+
+    /// <summary>Adds a plain sound record for <paramref name="clip"/>, named after it without whitespace (a monster the user added).</summary>
+    public void AddSound(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        audios.Add(new Audio { name = Util.RemoveSpace(clip.Name), audioType = AudioType.Sound, clip = clip });
     }
 
     /// <summary>Sorts <see cref="audios"/> by name, ordinal.</summary>
@@ -118,6 +121,26 @@ public sealed class AudiosManager : Singleton<AudiosManager>
     {
         base.OnCreate();
         audioStreams = [];
+    }
+
+    // The record's own pitch unless one is given; with one, the length is that of a pass at it.
+    private (AudioSource? source, float length) Start(string soundName, float? pitch)
+    {
+        var record = Find(Util.RemoveSpace(soundName));
+        if (record is null)
+        {
+            return (null, 0);
+        }
+
+        var source = GetAndSetAudioSource(record);
+        if (pitch is { } wanted)
+        {
+            source.Pitch = wanted;
+        }
+
+        source.Play();
+        var length = source.Clip?.Length ?? 0;
+        return (source, pitch is null ? length : length / source.Pitch);
     }
 
     private Audio? Find(string name)

@@ -15,7 +15,9 @@ using Vantel;
 /// The play screen's controller: shows the chosen monster, plays its sound once or in a loop while the picture
 /// pulses, the sound waves run and the flashlight and the motor pulse once a second, runs the timer countdown
 /// (options 1 to 3 unlocked for the visit by a rewarded video) and walks a first-time user through the two-step
-/// tutorial. It sits on the play screen's own object, which it hides at creation; the HUD switcher shows it.
+/// tutorial. Each monster plays in the voice chosen for it, and while haunting is on, each time the sound ends by
+/// itself it comes back after a random pause. It sits on the play screen's own object, which it hides at creation;
+/// the HUD switcher shows it.
 /// </summary>
 public sealed class GameplayUI : Component
 {
@@ -27,6 +29,8 @@ public sealed class GameplayUI : Component
     private const float RestSeconds = 0.15f;
     private const float RestartDelay = 0.2f;
     private const int LastAdLockedOption = 3;
+    private const float HauntShortestPause = 10;
+    private const float HauntLongestPause = 60;
 
     /// <summary>The play control's object, moved in draw order by the tutorial.</summary>
     public ScreenObject? playButton;
@@ -82,7 +86,18 @@ public sealed class GameplayUI : Component
     /// <summary>Seconds of playing time until the next flash-and-vibrate pulse.</summary>
     public float pulseCooldown = 1;
 
+    /// <summary>The voice control: the pitch every play of the sound has.</summary>
+    public VoicePitch? voicePitch;
+
+    /// <summary>The haunt toggle: while on, a sound that ends by itself comes back after a pause.</summary>
+    public Toggle? haunt;
+
+    /// <summary>The seed of the haunt's pauses, so a headless run repeats.</summary>
+    public int hauntSeed = 13;
+
     private DataMonster? _currentMonster;
+    private Random? _hauntPauses;
+    private Routine? _hauntWait;
 
     /// <summary>Flips the play toggle through the game state, for binding to a control.</summary>
     public void Play() => GameManager.Instance.Play();
@@ -94,7 +109,9 @@ public sealed class GameplayUI : Component
         Log.Info(record.id.ToString(CultureInfo.InvariantCulture));
         _currentMonster = record;
         Required(monster).Sprite = record.mainMonsterSprite;
+        Required(monster).GetComponent<MonsterInitials>()?.Show(record);
         Required(monsterName).Content = record.monsterName;
+        voicePitch?.Show(record);
         Required(timer).Value = 0;
         if (!PrefAccess.FirstTimePlay())
         {
@@ -106,6 +123,7 @@ public sealed class GameplayUI : Component
     public void BackToMenu()
     {
         SetPlaying(false);
+        StopHaunting();
         Required(timer).Value = 0;
         countdown = false;
         tutorialBack?.SetActive(false);
@@ -127,9 +145,10 @@ public sealed class GameplayUI : Component
     {
         if (on)
         {
+            StopHaunting();
             MonsterIdle(true);
             GameManager.Instance.SetParticleStatus(true);
-            (currentAudio, audioLength) = AudiosManager.Instance.Play(Required(monsterName).Content);
+            (currentAudio, audioLength) = AudiosManager.Instance.Play(Required(monsterName).Content, voicePitch?.Pitch ?? 1);
             if (currentAudio != null)
             {
                 StartRoutine(CheckCanReplay(audioLength));
@@ -164,6 +183,7 @@ public sealed class GameplayUI : Component
     public void OnChangedTimer(int index)
     {
         SetPlaying(false);
+        StopHaunting();
         if (index == 0)
         {
             countdown = false;
@@ -246,7 +266,23 @@ public sealed class GameplayUI : Component
         else
         {
             SetPlaying(false);
+            if (haunt is { IsOn: true })
+            {
+                _hauntWait = StartRoutine(HauntPause());
+            }
         }
+    }
+
+    /// <summary>Haunting: after a random pause of 10 to 60 s of game time, the sound plays again.</summary>
+    public IEnumerator HauntPause()
+    {
+        _hauntPauses ??= new Random(hauntSeed);
+        var pause = HauntShortestPause + ((float)_hauntPauses.NextDouble() * (HauntLongestPause - HauntShortestPause));
+        Log.Info("HAUNT: " + IdText() + " comes back in " + pause.ToString("0.0", CultureInfo.InvariantCulture) + " s");
+        yield return new WaitSeconds(pause);
+        _hauntWait = null;
+        LogEvent("HAUNT_" + IdText());
+        SetPlaying(true);
     }
 
     /// <summary>
@@ -304,6 +340,21 @@ public sealed class GameplayUI : Component
         Required(isPlaying).ValueChanged += OnValueChanged;
         Required(timer).ValueChanged += OnChangedTimer;
         Required(loop).ValueChanged += OnChangedLoop;
+        if (haunt is not null)
+        {
+            haunt.ValueChanged += on =>
+            {
+                if (!on)
+                {
+                    StopHaunting();
+                }
+            };
+        }
+
+        if (voicePitch is not null)
+        {
+            voicePitch.PitchChanged += _ => SetPlaying(false);
+        }
     }
 
     /// <summary>Keeps the loop flag in step, fires the pulses while playing and runs the countdown.</summary>
@@ -372,6 +423,13 @@ public sealed class GameplayUI : Component
     }
 
     private void SetPlaying(bool on) => Required(isPlaying).IsOn = on;
+
+    // A play the user starts, a timer chosen, haunting switched off or leaving the screen ends the pause before a haunted play.
+    private void StopHaunting()
+    {
+        StopRoutine(_hauntWait);
+        _hauntWait = null;
+    }
 
     private string IdText() => (_currentMonster?.id ?? 0).ToString(CultureInfo.InvariantCulture);
 

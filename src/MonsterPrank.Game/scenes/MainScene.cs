@@ -76,7 +76,14 @@ public static class MainScene
 
         new ScreenObject("Util").AddComponent<Util>();
         new ScreenObject("ShakeDetector").AddComponent<ShakeDetector>();
-        ContentSounds.LoadInto(new ScreenObject("AudiosManager").AddComponent<AudiosManager>(), content);
+        var myMonsters = new ScreenObject("MyMonsters").AddComponent<MyMonsters>();
+        var audios = new ScreenObject("AudiosManager").AddComponent<AudiosManager>();
+        ContentSounds.LoadInto(audios, content);
+        foreach (var own in myMonsters.monsters)
+        {
+            audios.AddSound(own.Voice);
+        }
+
         BuildCameraAndBackdrop(content);
 
         var uiManager = new ScreenObject("UIManager").AddComponent<UIManager>();
@@ -86,7 +93,10 @@ public static class MainScene
 
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
         var menuHud = UIObjects.Create(MenuHud, canvas).Stretch().ScreenObject;
-        var grid = HomeGridLayout.Build(menuHud).GetComponent<ScrollRect>();
+        var holder = HomeGridLayout.Build(menuHud);
+        holder.myMonsters = myMonsters;
+        myMonsters.grid = holder;
+        var grid = holder.GetComponent<ScrollRect>();
         BuildTutorialText(menuHud, content);
 
         // The play screen's controller listens on the bus from its creation, ahead of the HUD switcher, and then
@@ -105,6 +115,7 @@ public static class MainScene
         desktopKeys.AddComponent<PlayKey>();
         desktopKeys.AddComponent<GridScrollKeys>().grid = grid;
 
+        NameDialogLayout.Build(content);
         var prompts = PromptPanels.Build();
         uiManager.internetPanel = prompts.FindChild("NoInternetPanel");
     }

@@ -96,7 +96,8 @@ public static class PromptPanels
         return box.AddComponent<Popup>();
     }
 
-    private static Button PillButton(string name, ScreenObject parent, ContentFolder content, string caption, Vector2 position)
+    /// <summary>A pill-shaped button with a white caption, centred at <paramref name="position"/> from its parent's centre.</summary>
+    internal static Button PillButton(string name, ScreenObject parent, ContentFolder content, string caption, Vector2 position)
     {
         var rect = Centered(name, parent, position, new Vector2(520, 148));
         var image = rect.ScreenObject.AddComponent<Image>();
@@ -113,12 +114,13 @@ public static class PromptPanels
         return button;
     }
 
-    private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
+    /// <summary>A text label centred at <paramref name="position"/> from its parent's centre.</summary>
+    internal static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
     {
         return UIObjects.AddText(Centered(name, parent, position, box), content, font, size, color);
     }
 
     // A rectangle of the given size whose centre sits at the given offset from its parent's centre.
-    private static RectTransform Centered(string name, ScreenObject parent, Vector2 position, Vector2 size) =>
+    internal static RectTransform Centered(string name, ScreenObject parent, Vector2 position, Vector2 size) =>
         UIObjects.Create(name, parent).Place(new Vector2(0.5f, 0.5f), position, size);
 }

@@ -27,11 +27,11 @@ public sealed class AppProcess : IDisposable
 
     /// <summary>
     /// Starts the app with <paramref name="args"/>. Each entry of <paramref name="environment"/> sets a variable, or,
-    /// when its value is none, removes it.
+    /// when its value is none, removes it. With <paramref name="wrapper"/>, the app is run by that command.
     /// </summary>
-    public static AppProcess Start(TestFolder folder, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static AppProcess Start(TestFolder folder, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? wrapper = null)
     {
-        var command = new List<string> { DotnetPath(), AppPath };
+        var command = new List<string>(wrapper ?? []) { DotnetPath(), AppPath };
         command.AddRange(args);
 
         var start = new ProcessStartInfo(command[0])
@@ -65,9 +65,9 @@ public sealed class AppProcess : IDisposable
     }
 
     /// <summary>Runs the app to its end and returns how it ended; fails the test if it runs past the timeout.</summary>
-    public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan? timeout = null, IReadOnlyDictionary<string, string?>? environment = null)
+    public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan? timeout = null, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? wrapper = null)
     {
-        using var app = Start(folder, args, environment);
+        using var app = Start(folder, args, environment, wrapper);
         return app.WaitForExit(timeout);
     }
 

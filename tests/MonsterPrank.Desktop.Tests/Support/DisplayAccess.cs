@@ -12,20 +12,22 @@ public static class DisplayAccess
     /// Runs the app on a display. The server is the run's own, on a display number it takes itself, so runs side by
     /// side never meet on one display (as xvfb-run -a starts can, when they race for the same number).
     /// </summary>
-    public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan timeout)
+    public static AppResult Run(TestFolder folder, IEnumerable<string> args, TimeSpan timeout) =>
+        RunOnDisplay(folder, args, timeout, wrapper: null);
+
+    /// <summary>
+    /// Runs the app on a display with <paramref name="companion"/>, a shell script, beside it on the same display: the
+    /// script gets the app's command as its arguments and starts it itself (<c>"$@" &amp;</c>). Tools the script needs are
+    /// named in <paramref name="tools"/>; a missing one skips the test, or fails it under CI=true.
+    /// </summary>
+    public static AppResult RunBeside(TestFolder folder, IEnumerable<string> args, string companion, TimeSpan timeout, params string[] tools)
     {
-        if (FindOnPath("Xvfb") is not null)
+        foreach (var tool in tools.Where(tool => FindOnPath(tool) is null))
         {
-            using var server = XvfbServer.Start(Screen);
-            return AppProcess.Run(folder, args, timeout: timeout, environment: new Dictionary<string, string?> { ["DISPLAY"] = server.Display });
+            Unavailable($"{tool} is not on PATH.");
         }
 
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Unavailable("No display can be had: Xvfb is not on PATH and DISPLAY is not set.");
-        }
-
-        return AppProcess.Run(folder, args, timeout: timeout);
+        return RunOnDisplay(folder, args, timeout, ["sh", "-c", companion, "sh"]);
     }
 
     /// <summary>Skips the test for <paramref name="reason"/>, or fails it under CI=true, where the window tests must run.</summary>
@@ -46,5 +48,21 @@ public static class DisplayAccess
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, name))
             .FirstOrDefault(File.Exists);
+    }
+
+    private static AppResult RunOnDisplay(TestFolder folder, IEnumerable<string> args, TimeSpan timeout, IReadOnlyList<string>? wrapper)
+    {
+        if (FindOnPath("Xvfb") is not null)
+        {
+            using var server = XvfbServer.Start(Screen);
+            return AppProcess.Run(folder, args, timeout, new Dictionary<string, string?> { ["DISPLAY"] = server.Display }, wrapper);
+        }
+
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Unavailable("No display can be had: Xvfb is not on PATH and DISPLAY is not set.");
+        }
+
+        return AppProcess.Run(folder, args, timeout, wrapper: wrapper);
     }
 }

@@ -130,4 +130,17 @@ public sealed class InputScriptPlayerTests
 
         Assert.True(player.IsFinished);
     }
+
+    [Fact]
+    public void A_drop_hands_the_window_its_files_as_full_paths_in_one_frame_and_nothing_in_the_next()
+    {
+        using var host = new ScriptHostRecorder();
+        var player = new InputScriptPlayer(InputScript.Parse("drop sounds/roar.ogg /tmp/face.png\nwait 0.1"), host);
+
+        host.FrameAt(player, 0);
+
+        Assert.Equal([Path.GetFullPath("sounds/roar.ogg"), "/tmp/face.png"], host.Input.DroppedFiles);
+        host.FrameAt(player, 0.05);
+        Assert.Empty(host.Input.DroppedFiles);
+    }
 }

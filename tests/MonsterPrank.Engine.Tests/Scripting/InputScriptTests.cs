@@ -21,6 +21,8 @@ public sealed class InputScriptTests
         { "key pagedown", new ScriptCommand(1, ScriptCommandKind.Key, "key pagedown") { Key = Key.PageDown } },
         { "key plus", new ScriptCommand(1, ScriptCommandKind.Key, "key plus") { Key = Key.Plus } },
         { "key minus", new ScriptCommand(1, ScriptCommandKind.Key, "key minus") { Key = Key.Minus } },
+        { "key enter", new ScriptCommand(1, ScriptCommandKind.Key, "key enter") { Key = Key.Enter } },
+        { "key backspace", new ScriptCommand(1, ScriptCommandKind.Key, "key backspace") { Key = Key.Backspace } },
         { "scroll -3", new ScriptCommand(1, ScriptCommandKind.Scroll, "scroll -3") { Amount = -3 } },
         { "scroll 0.5", new ScriptCommand(1, ScriptCommandKind.Scroll, "scroll 0.5") { Amount = 0.5f } },
         { "pause", new ScriptCommand(1, ScriptCommandKind.Pause, "pause") },
@@ -33,7 +35,7 @@ public sealed class InputScriptTests
 
     public static TheoryData<string, string> BadLines => new()
     {
-        { "jump 1 2", "unknown command 'jump' (wait, tap, drag, key, scroll, pause, resume, offline, online, shake, screenshot)" },
+        { "jump 1 2", "unknown command 'jump' (wait, tap, drag, key, scroll, pause, resume, offline, online, shake, screenshot, drop)" },
         { "wait", "wait takes one value, not 0" },
         { "wait -1", "wait takes a number of seconds, zero or more, not '-1'" },
         { "wait soon", "wait takes a number of seconds, zero or more, not 'soon'" },
@@ -45,7 +47,8 @@ public sealed class InputScriptTests
         { "tap 1,5 10", "tap takes x from 0 to 1080, not '1,5'" },
         { "drag 1 2 3", "drag takes X1 Y1 X2 Y2 and, if wanted, its seconds" },
         { "drag 1 2 3 4 0", "drag takes a number of seconds above zero, not '0'" },
-        { "key enter", "key takes escape, space, pageup, pagedown, plus or minus, not 'enter'" },
+        { "key tab", "key takes escape, space, pageup, pagedown, plus, minus, enter or backspace, not 'tab'" },
+        { "drop", "drop takes one file or more" },
         { "scroll 0", "scroll takes a number of wheel turns other than zero, not '0'" },
         { "scroll", "scroll takes one value, not 0" },
         { "pause now", "pause takes nothing after it, not 1" },

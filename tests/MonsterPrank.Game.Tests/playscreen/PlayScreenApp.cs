@@ -19,6 +19,9 @@ internal sealed class PlayScreenApp : IDisposable
 {
     public static readonly AdProfile Quick = TestAdProfiles.Quick;
 
+    // The lowest point of the grid's window whose cards a tap reaches, above the scroll-down control.
+    private const float GridBottom = 330;
+
     private PlayScreenApp(AppHarness app) => App = app;
 
     public AppHarness App { get; }
@@ -38,16 +41,27 @@ internal sealed class PlayScreenApp : IDisposable
     public bool Playing => Screen.isPlaying!.IsOn;
 
     /// <summary>A fresh install: the first run, which opens the first monster by itself.</summary>
-    public static PlayScreenApp FirstRun() => Start(laterRun: false, flash: false, vibration: true);
+    public static PlayScreenApp FirstRun() => Start(laterRun: false, flash: false, vibration: true, dataDir: null);
 
     /// <summary>A run after the user has once come back from a play screen, with the given feedback settings.</summary>
-    public static PlayScreenApp LaterRun(bool flash = false, bool vibration = true) => Start(laterRun: true, flash, vibration);
+    public static PlayScreenApp LaterRun(bool flash = false, bool vibration = true, string? dataDir = null) => Start(laterRun: true, flash, vibration, dataDir);
 
-    /// <summary>Taps the card of <paramref name="monsterName"/> (one of the first row) and waits for its play screen.</summary>
+    /// <summary>Taps the card of <paramref name="monsterName"/>, paging the grid down until it is in view, and waits for its play screen.</summary>
     public void Open(string monsterName)
     {
         var card = Menu.GetComponentsInChildren<MonsterButton>().Single(c => c.monsterName!.Content == monsterName);
+        for (var pages = 0; pages < 20 && Centre(card.ScreenObject).Y < GridBottom; pages++)
+        {
+            App.Host.PressKey(Key.PageDown);
+            App.Host.RunSeconds(0.6);
+        }
+
         TapOn(card.ScreenObject);
+        if (App.Host.RunUntil(() => Gameplay.ActiveSelf || Overlay?.OpenAd is not null, 2) && !Gameplay.ActiveSelf)
+        {
+            CloseAd();
+        }
+
         Assert.True(App.Host.RunUntil(() => Gameplay.ActiveSelf, 2), $"The play screen of {monsterName} did not open.");
         App.Host.RunFrames(2);
     }
@@ -127,9 +141,9 @@ internal sealed class PlayScreenApp : IDisposable
 
     // The loading screen lets the main scene in once its app-open request is answered: it is scripted to find none.
     // The cards are built at the end of the main scene's first frame and have grown to full size 0.3 s later.
-    private static PlayScreenApp Start(bool laterRun, bool flash, bool vibration)
+    private static PlayScreenApp Start(bool laterRun, bool flash, bool vibration, string? dataDir)
     {
-        var app = AppHarness.Boot(AppHarness.WithPlatform(new PlatformOptions { AdProfile = Quick }));
+        var app = AppHarness.Boot(AppHarness.WithPlatform(new PlatformOptions { AdProfile = Quick }), dataDir);
         var settings = app.Host.Settings;
         if (laterRun)
         {

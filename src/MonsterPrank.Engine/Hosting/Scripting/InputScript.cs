@@ -22,6 +22,8 @@ public sealed class InputScript
         ["pagedown"] = Key.PageDown,
         ["plus"] = Key.Plus,
         ["minus"] = Key.Minus,
+        ["enter"] = Key.Enter,
+        ["backspace"] = Key.Backspace,
     };
 
     private InputScript(IReadOnlyList<ScriptCommand> commands)
@@ -87,7 +89,8 @@ public sealed class InputScript
             "online" => Bare(line, ScriptCommandKind.Online, body, reader, args),
             "shake" => Bare(line, ScriptCommandKind.Shake, body, reader, args),
             "screenshot" => new ScriptCommand(line, ScriptCommandKind.Screenshot, body) { Path = reader.PngPath(body["screenshot".Length..].Trim()) },
-            _ => throw new InputScriptException(line, $"unknown command '{words[0]}' (wait, tap, drag, key, scroll, pause, resume, offline, online, shake, screenshot)"),
+            "drop" => new ScriptCommand(line, ScriptCommandKind.Drop, body) { Files = reader.AtLeastOne(args).ToArray() },
+            _ => throw new InputScriptException(line, $"unknown command '{words[0]}' (wait, tap, drag, key, scroll, pause, resume, offline, online, shake, screenshot, drop)"),
         };
     }
 
@@ -153,7 +156,10 @@ public sealed class InputScript
         public Key KeyName(string text) =>
             KeyNames.TryGetValue(text, out var key)
                 ? key
-                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus or minus, not '{text}'");
+                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, enter or backspace, not '{text}'");
+
+        public ReadOnlySpan<string> AtLeastOne(ReadOnlySpan<string> args) =>
+            args.Length > 0 ? args : throw new InputScriptException(Line, $"{Name} takes one file or more");
 
         public float Turns(string text)
         {

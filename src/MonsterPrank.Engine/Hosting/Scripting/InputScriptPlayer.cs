@@ -95,6 +95,9 @@ public sealed class InputScriptPlayer
             case ScriptCommandKind.Shake:
                 _host.Shake();
                 break;
+            case ScriptCommandKind.Drop:
+                input.QueueDrop(command.Files.Select(System.IO.Path.GetFullPath));
+                break;
             case ScriptCommandKind.Screenshot:
                 // The picture is of the next frame: the lines after it wait for a later one, so it shows none of them.
                 _host.Screenshot(command.Path);

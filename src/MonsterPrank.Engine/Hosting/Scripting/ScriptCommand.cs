@@ -29,4 +29,7 @@ public sealed record ScriptCommand(int Line, ScriptCommandKind Kind, string Text
 
     /// <summary>The file of a screenshot.</summary>
     public string Path { get; init; } = "";
+
+    /// <summary>The files of a drop, as written (a relative path is taken from the working folder when the line runs).</summary>
+    public IReadOnlyList<string> Files { get; init; } = [];
 }

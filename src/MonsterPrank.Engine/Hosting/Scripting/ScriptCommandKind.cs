@@ -35,4 +35,7 @@ public enum ScriptCommandKind
 
     /// <summary>Saves what the window shows to a PNG file.</summary>
     Screenshot,
+
+    /// <summary>Drops files on the window, as a person drags them there from a file manager.</summary>
+    Drop,
 }

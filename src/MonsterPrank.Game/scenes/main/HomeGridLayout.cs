@@ -115,6 +115,7 @@ public static class HomeGridLayout
         var lockIcon = content.LoadSprite("Sprites/UI/Lock.png");
         var adBadge = content.LoadSprite("Sprites/UI/AdBadge.png");
         var shade = new Sprite(RoundedShade(416, 320, 24), "Card Shade");
+        var disc = InitialsLayout.Disc();
         return new ObjectTemplate("Monster Card", parent =>
         {
             var rect = UIObjects.Create("Monster Card", parent);
@@ -134,6 +135,7 @@ public static class HomeGridLayout
             var icon = Area("Monster Icon", root, new Vector2(0.16f, 0.3f), new Vector2(0.84f, 0.92f)).ScreenObject.AddComponent<Image>();
             icon.PreserveAspect = true;
             icon.RaycastTarget = false;
+            InitialsLayout.Add(icon, disc, labelFont, 120);
             var name = Area("Monster Name", root, new Vector2(0.06f, 0.04f), new Vector2(0.94f, 0.25f)).ScreenObject.AddComponent<Text>();
             StyleLabel(name, labelFont, 46, NameColor);
 

@@ -36,6 +36,12 @@ public static class PlayScreenLayout
     /// <summary>The timer control, right of play.</summary>
     public static readonly Vector2 TimerCentre = new(830, 740);
 
+    /// <summary>The haunt control, left of the picture.</summary>
+    public static readonly Vector2 HauntCentre = new(112, 1360);
+
+    /// <summary>The lowest (deepest) step of the voice control, right of the picture; the others stack above it.</summary>
+    public static readonly Vector2 VoiceBottom = new(990, 1150);
+
     /// <summary>The countdown label, under the controls row.</summary>
     public static readonly Vector2 CountdownCentre = new(540, 500);
 
@@ -70,6 +76,7 @@ public static class PlayScreenLayout
         var monster = Picture("Monster", stage, null, PictureCentre, PictureSize);
         monster.PreserveAspect = true;
         monster.RaycastTarget = false;
+        InitialsLayout.Add(monster, InitialsLayout.Disc(), art.TitleFont, 230);
         var name = Label("Monster Name", stage, "", art.TitleFont, 100, PlayScreenArt.Ink, NameCentre, new Vector2(980, 130));
         var back = PlayControlsLayout.BuildBack(stage, art, BackCentre);
 
@@ -77,6 +84,10 @@ public static class PlayScreenLayout
         Chip("Loop Caption", controls, art, "Loop", LoopCentre.X);
         var timer = PlayTimerLayout.Build(controls, gameplayHud, art, TimerCentre);
         timer.CaptionText = Chip("Timer Caption", controls, art, "", TimerCentre.X);
+        var haunt = PlayControlsLayout.BuildHaunt(controls, art, content.LoadSprite("Sprites/Monsters/Ghost.png"), HauntCentre);
+        var hauntCaption = Plate("Haunt Caption", controls, HauntCentre - new Vector2(0, 128), new Vector2(180, 60), 30, PlayScreenArt.Plate).ScreenObject;
+        Caption(hauntCaption, "Haunt", art.LabelFont, 38, PlayScreenArt.Ink);
+        var voice = PlayVoiceLayout.Build(controls, art, VoiceBottom);
         var countdown = Countdown(controls, art);
         var nativeAd = NativeAdsSceneData.BuildLargeView(controls, NativeAdCentre, NativeAdSize);
 
@@ -93,6 +104,8 @@ public static class PlayScreenLayout
         screen.isPlaying = play;
         screen.cdText = countdown;
         screen.largeNativeAds = nativeAd;
+        screen.haunt = haunt;
+        screen.voicePitch = voice;
         return new PlayScreenParts(play, wave, screen);
     }
 
