@@ -47,4 +47,10 @@ public enum Key
 
     /// <summary>F11: fullscreen.</summary>
     F11,
+
+    /// <summary>Tab: the next control (with Shift held, the one before).</summary>
+    Tab,
+
+    /// <summary>Either Shift key.</summary>
+    Shift,
 }

@@ -22,6 +22,12 @@ public sealed class InputScript
         ["pagedown"] = Key.PageDown,
         ["plus"] = Key.Plus,
         ["minus"] = Key.Minus,
+        ["left"] = Key.Left,
+        ["right"] = Key.Right,
+        ["up"] = Key.Up,
+        ["down"] = Key.Down,
+        ["enter"] = Key.Enter,
+        ["tab"] = Key.Tab,
     };
 
     private InputScript(IReadOnlyList<ScriptCommand> commands)
@@ -153,7 +159,7 @@ public sealed class InputScript
         public Key KeyName(string text) =>
             KeyNames.TryGetValue(text, out var key)
                 ? key
-                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus or minus, not '{text}'");
+                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, left, right, up, down, enter or tab, not '{text}'");
 
         public float Turns(string text)
         {
