@@ -31,6 +31,9 @@ internal sealed class WindowInput
         (KeyboardKey.F9, Key.F9),
         (KeyboardKey.F10, Key.F10),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private readonly InputState _input;
