@@ -1,5 +1,5 @@
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Desktop.Rendering;
+using MonsterPrank.Engine.UI;
 using Raylib_cs;
 
 namespace MonsterPrank.Desktop.Overlays;

@@ -1,6 +1,6 @@
+using MonsterPrank.Desktop.Rendering;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Platform.Device;
-using MonsterPrank.Desktop.Rendering;
 using Raylib_cs;
 
 namespace MonsterPrank.Desktop.Overlays;
