@@ -22,9 +22,13 @@ internal sealed class DesktopHost : Host
 {
     private const int DefaultFrameRate = 60;
 
+    /// <summary>The app's icon in the content folder.</summary>
+    public const string AppIcon = "Sprites/UI/AppIcon.png";
+
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
     private readonly List<string> _screenshotsDue = [];
+    private GameWindow? _window;
     private DeviceOverlay? _overlay;
     private ToastView? _toasts;
     private OverlayPainter? _painter;
@@ -48,7 +52,8 @@ internal sealed class DesktopHost : Host
         var host = new DesktopHost(options);
         try
         {
-            host.Own(GameWindow.Open(windowSize));
+            host._window = GameWindow.Open(windowSize, host.WritableDataPath, host.Engine.Content.PathOf(AppIcon), host.Log);
+            host.Own(host._window);
             host.Own(host._renderer);
             host.Engine.UI.TextMeasurer = host._renderer.Measurer;
             if (RaylibAudioBackend.TryOpen(host.Clock, host.Log) is { } audio)
@@ -115,6 +120,7 @@ internal sealed class DesktopHost : Host
     {
         ApplyTargetFrameRate();
         FollowMinimised();
+        _window?.Track();
         AttachDevice();
         var pointer = _input.PollPointer(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         PlatformServices.Current?.Device.MouseShake.Track(pointer, Clock.Elapsed);
