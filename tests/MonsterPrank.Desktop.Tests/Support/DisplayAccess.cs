@@ -52,7 +52,8 @@ public static class DisplayAccess
         && (result.Stdout.Contains("Failed to open display", StringComparison.Ordinal)
             || result.Stderr.Contains("no X display could be reached", StringComparison.Ordinal));
 
-    private static string? FindOnPath(string name)
+    /// <summary>The full path of <paramref name="name"/> in a folder of PATH, if it is there.</summary>
+    public static string? FindOnPath(string name)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
         return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
