@@ -28,12 +28,17 @@ public sealed class PublishTests : IDisposable
         var screenshot = Path.Combine(_folder.Root, "published.png");
 
         // Inside the display wrapper the program gets nothing but the display, a fresh HOME and a PATH with no dotnet.
-        var result = Run(
-            DisplayAccess.FindOnPath("xvfb-run") ?? "xvfb-run",
-            ["-a", "-s", "-screen 0 1920x2160x24", "sh", "-c",
-             "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$1\" PATH=/nonexistent ALSA_CONFIG_PATH=\"$2\" \"$3\" --seconds 3 --screenshot \"$4\"",
-             "sh", home, _folder.AlsaConfig, Path.Combine(copy, "monster-prank"), screenshot],
-            TimeSpan.FromMinutes(2));
+        // A display number that a server just ending still holds is tried again on a new one, as the window tests do.
+        (int ExitCode, string Output) result = (0, "");
+        for (var attempt = 0; attempt < 3 && (attempt == 0 || result.Output.Contains("Failed to open display", StringComparison.Ordinal)); attempt++)
+        {
+            result = Run(
+                DisplayAccess.FindOnPath("xvfb-run") ?? "xvfb-run",
+                ["-a", "-s", "-screen 0 1920x2160x24", "sh", "-c",
+                 "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$1\" PATH=/nonexistent ALSA_CONFIG_PATH=\"$2\" \"$3\" --seconds 3 --screenshot \"$4\"",
+                 "sh", home, _folder.AlsaConfig, Path.Combine(copy, "monster-prank"), screenshot],
+                TimeSpan.FromMinutes(2));
+        }
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Equal((540, 960), (PngFile.Read(screenshot).Width, PngFile.Read(screenshot).Height));

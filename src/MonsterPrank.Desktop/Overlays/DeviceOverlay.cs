@@ -99,7 +99,7 @@ internal sealed class DeviceOverlay
     {
         const float width = 620;
         const float barLeft = Centre - 170;
-        const float barWidth = 400;
+        const float barWidth = 330;
         const float barHeight = 26;
         OverlayPainter.Pill(painter.Centred(Centre, VolumeRow, width, 96), Panel);
         DrawSpeaker(painter, Centre - 240, level);
@@ -113,7 +113,7 @@ internal sealed class DeviceOverlay
             OverlayPainter.Pill(painter.Centred(barLeft + (filled / 2), VolumeRow, filled, barHeight), Fill);
         }
 
-        painter.Text(Percent(level), painter.BodyFont, 44, barLeft + barWidth + 30, VolumeRow, Label);
+        painter.Text(Percent(level), painter.BodyFont, 44, barLeft + barWidth + 26, VolumeRow, Label);
     }
 
     private static void DrawSpeaker(OverlayPainter painter, float x, int level)

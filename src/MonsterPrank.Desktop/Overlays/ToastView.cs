@@ -25,6 +25,7 @@ internal sealed class ToastView
 
     private static readonly Color Box = new(35, 21, 84, 236);
     private static readonly Color Ink = new(255, 255, 255, 255);
+    private static readonly Color Edge = new(196, 181, 253, 160);
 
     private readonly HostClock _clock;
     private readonly Lock _gate = new();
@@ -59,7 +60,9 @@ internal sealed class ToastView
         var alpha = (float)Math.Clamp((ShownFor - age) / FadeFor, 0, 1);
         var height = (_lines.Count * LineHeight) + (2 * PadY);
         var top = BottomEdge - height;
-        OverlayPainter.RoundedBox(painter.Centred(Letterbox.ReferenceWidth / 2f, top + (height / 2), _width + (2 * PadX), height), painter.Length(44), Fade(Box, alpha));
+        var box = painter.Centred(Letterbox.ReferenceWidth / 2f, top + (height / 2), _width + (2 * PadX), height);
+        OverlayPainter.RoundedBox(box, painter.Length(44), Fade(Box, alpha));
+        OverlayPainter.RoundedOutline(box, painter.Length(44), painter.Length(3), Fade(Edge, alpha));
         for (var i = 0; i < _lines.Count; i++)
         {
             painter.CentredText(_lines[i], painter.BodyFont, Size, Letterbox.ReferenceWidth / 2f, top + PadY + (LineHeight * (i + 0.5f)), Fade(Ink, alpha));
