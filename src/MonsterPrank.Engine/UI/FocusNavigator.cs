@@ -17,10 +17,10 @@ namespace MonsterPrank.Engine.UI;
 /// </summary>
 public sealed class FocusNavigator
 {
-    // Controls whose centres lie within this many units of each other's height count as one row for Tab.
+    // Controls whose centres are no more than this many units apart in height count as one row for Tab.
     private const float RowTolerance = 24f;
 
-    // How far beyond a scroll view's edge a control is brought in, so its ring shows whole.
+    // How far inside a scroll view's edge a control is brought, so its ring shows whole.
     private const float ScrollMargin = 24f;
 
     private readonly UISystem _ui;
