@@ -10,6 +10,21 @@ repo_dir="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out="$repo_dir/docs/screenshots"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
+# A machine without a sound card still opens Raylib's audio device on ALSA's null output.
+echo 'pcm.!default { type null }' > "$work/alsa.conf"
+export ALSA_CONFIG_PATH="$work/alsa.conf"
+
+# xvfb-run -a can hand out a display number that a server just ending still holds: such a run is tried again.
+run_on_display() {
+  for attempt in 1 2 3; do
+    if xvfb-run -a -s "-screen 0 1920x2160x24" "$@" >"$work/run.log" 2>&1; then
+      return 0
+    fi
+    grep -q "Failed to open display" "$work/run.log" || break
+  done
+  cat "$work/run.log" >&2
+  return 1
+}
 
 dotnet build "$repo_dir/src/MonsterPrank.Desktop" >/dev/null
 for size in 540x960 1080x1920; do
@@ -30,8 +45,8 @@ for size in 540x960 1080x1920; do
       ads="$data/native-ads-profile.json"
     fi
     sed "s#OUT#$out#g; s#SIZE#$size#g" "$repo_dir/tools/screenshots/$script.txt" > "$work/$script-$size.txt"
-    xvfb-run -a -s "-screen 0 1920x2160x24" dotnet run --no-build --project "$repo_dir/src/MonsterPrank.Desktop" -- \
-      --input "$work/$script-$size.txt" --ads "$ads" --window "$size" --data-dir "$data" >/dev/null
+    run_on_display dotnet run --no-build --project "$repo_dir/src/MonsterPrank.Desktop" -- \
+      --input "$work/$script-$size.txt" --ads "$ads" --window "$size" --data-dir "$data"
   done
 done
 echo "screenshots written to $out"
