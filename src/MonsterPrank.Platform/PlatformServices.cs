@@ -38,13 +38,13 @@ public sealed class PlatformServices
         Network = new NetworkService(options.Offline);
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
-        Device = new DeviceServices(scheduler, options);
+        Device = new DeviceServices(scheduler, log, options);
         Ads = new AdServices(scheduler, log, options.AdProfile ?? AdProfile.Resolve(null, dataFolderPath));
         Attribution = new AttributionService(scheduler.Clock, log, dataFolderPath);
         Notifications = new NotificationService(scheduler, log, dataFolderPath, options);
-        Social = new SocialService(scheduler, log, options.Social);
+        Social = new SocialService(scheduler, log, options.Social, Device.Toasts);
         Bridge = new BridgeRegistry();
-        DeviceBridge.Register(Bridge, log);
+        DeviceBridge.Register(Bridge, log, Device.Toasts);
         Bridge.Register(FlashlightStandIn.Name, new FlashlightStandIn(Bridge, Device.Torch));
         Bridge.Register(AudioManagerStandIn.Name, new AudioManagerStandIn(Bridge, Device.MediaVolume));
     }

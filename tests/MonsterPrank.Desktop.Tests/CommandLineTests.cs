@@ -40,13 +40,17 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Help_exits_0_and_names_every_option()
+    public void Help_exits_0_and_names_every_option_and_every_input_script_command()
     {
         var result = AppProcess.Run(_folder, ["--help"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         string[] options = ["--data-dir", "--headless", "--frames", "--seconds", "--screenshot", "--offline", "--reset", "--help", "--version"];
         Assert.All(options, option => Assert.Contains(option, result.Stdout, StringComparison.Ordinal));
+        var lines = result.Stdout.Split('\n').Select(line => line.Trim()).ToList();
+        string[] commands = ["wait S", "tap X Y", "drag X1 Y1 X2 Y2 [S]", "key K", "scroll N", "pause, resume", "offline, online", "shake", "screenshot FILE.png"];
+        Assert.All(commands, command => Assert.Contains(lines, line => line.StartsWith(command, StringComparison.Ordinal)));
+        Assert.Contains("left, right, up, down, enter, tab", result.Stdout, StringComparison.Ordinal);
     }
 
     [Fact]

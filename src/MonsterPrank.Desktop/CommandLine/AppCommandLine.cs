@@ -22,6 +22,7 @@ internal static class AppCommandLine
         var options = new CommandOptions();
         var root = new RootCommand("Monster Prank: a monster-sound prank toy in a portrait window.");
         options.AddTo(root);
+        ScriptCommandsHelp.AddTo(root);
         root.SetAction(parsed => run(options.ToSettings(parsed), error));
 
         var parsed = root.Parse(args);

@@ -14,7 +14,7 @@ internal sealed class CommandOptions
     private readonly Option<string> _dataDir = new("--data-dir")
     {
         HelpName = "DIR",
-        Description = "Keep the settings, the log and the event files in DIR instead of $XDG_DATA_HOME/monster-prank (or ~/.local/share/monster-prank).",
+        Description = "Keep the settings, the log and the event files in DIR instead of $XDG_DATA_HOME/monster-prank (or ~/.local/share/monster-prank; on Windows and macOS, the user's application data folder).",
         CustomParser = ParseFolder,
     };
 
@@ -94,7 +94,7 @@ internal sealed class CommandOptions
     private readonly Option<InputScript> _input = new("--input")
     {
         HelpName = "FILE",
-        Description = "Replay the input script in FILE (taps, drags, keys, wheel turns, waits, background and foreground, network off and on, shakes, screenshots; see the README); with neither --frames nor --seconds the run ends with the script.",
+        Description = "Replay the input script in FILE (taps, drags, keys, wheel turns, waits, background and foreground, network off and on, shakes, screenshots; the commands are listed below); with neither --frames nor --seconds the run ends with the script.",
         CustomParser = ParseInputScript,
     };
 

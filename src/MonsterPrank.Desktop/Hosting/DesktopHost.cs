@@ -1,5 +1,6 @@
 using System.Numerics;
 using MonsterPrank.Desktop.Audio;
+using MonsterPrank.Desktop.Overlays;
 using MonsterPrank.Desktop.Rendering;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Frames;
@@ -21,10 +22,16 @@ internal sealed class DesktopHost : Host
 {
     private const int DefaultFrameRate = 60;
 
+    /// <summary>The app's icon in the content folder.</summary>
+    public const string AppIcon = "Sprites/UI/AppIcon.png";
+
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
     private readonly List<string> _screenshotsDue = [];
+    private GameWindow? _window;
     private DeviceOverlay? _overlay;
+    private ToastView? _toasts;
+    private OverlayPainter? _painter;
     private double _lastFrameAt;
     private int _appliedFrameRate;
     private bool _drawnThisFrame;
@@ -45,7 +52,8 @@ internal sealed class DesktopHost : Host
         var host = new DesktopHost(options);
         try
         {
-            host.Own(GameWindow.Open(windowSize));
+            host._window = GameWindow.Open(windowSize, host.WritableDataPath, host.Engine.Content.PathOf(AppIcon), host.Log);
+            host.Own(host._window);
             host.Own(host._renderer);
             host.Engine.UI.TextMeasurer = host._renderer.Measurer;
             if (RaylibAudioBackend.TryOpen(host.Clock, host.Log) is { } audio)
@@ -112,6 +120,7 @@ internal sealed class DesktopHost : Host
     {
         ApplyTargetFrameRate();
         FollowMinimised();
+        _window?.Track();
         AttachDevice();
         var pointer = _input.PollPointer(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         PlatformServices.Current?.Device.MouseShake.Track(pointer, Clock.Elapsed);
@@ -208,6 +217,8 @@ internal sealed class DesktopHost : Host
         }
 
         _overlay = new DeviceOverlay(services.Device, Clock);
+        _toasts = new ToastView(services.Device.Toasts, Clock);
+        _painter = new OverlayPainter(_renderer.Fonts, Engine.Content.LoadFont(LoadingScene.TitleFont), Engine.Content.LoadFont(LoadingScene.LabelFont));
         var volume = services.Device.MediaVolume;
         Engine.Audio.MasterVolume = (float)volume.Level / MediaVolume.Max;
         volume.Changed += level => Engine.Audio.MasterVolume = (float)level / MediaVolume.Max;
@@ -259,10 +270,11 @@ internal sealed class DesktopHost : Host
 
         Raylib.BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         var drawList = Engine.UI.DrawList;
+        var offset = _overlay?.ShakeOffset(area) ?? Vector2.Zero;
         if (drawList.Count > 0)
         {
             Raylib.ClearBackground(ToRaylib(Engine.UI.MainCamera?.Background ?? MonsterPrank.Engine.Rendering.Color.Black));
-            _renderer.Render(drawList, area, _overlay?.ShakeOffset(area) ?? Vector2.Zero);
+            _renderer.Render(drawList, area, offset);
         }
         else
         {
@@ -276,7 +288,26 @@ internal sealed class DesktopHost : Host
         }
 
         Raylib.EndScissorMode();
-        _overlay?.Draw(area);
+        DrawOverlays(area, offset);
+    }
+
+    // What the desktop adds over the app: the focus ring, the phone's hardware, the background veil and the toasts.
+    private void DrawOverlays(Letterbox area, Vector2 offset)
+    {
+        if (_painter is null)
+        {
+            return;
+        }
+
+        _painter.Area = area;
+        FocusRingView.Draw(Engine.UI.Focus, _painter, offset);
+        _overlay?.Draw(_painter);
+        if (InBackground)
+        {
+            BackgroundVeil.Draw(_painter);
+        }
+
+        _toasts?.Draw(_painter);
     }
 
     private static Color ToRaylib(MonsterPrank.Engine.Rendering.Color color) =>

@@ -35,6 +35,9 @@ internal sealed class WindowInput
         (KeyboardKey.F10, Key.F10),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private readonly InputState _input;

@@ -50,4 +50,10 @@ public enum Key
 
     /// <summary>Backspace: deletes the character before the caret of a text being typed.</summary>
     Backspace,
+
+    /// <summary>Tab: the next control (with Shift held, the one before).</summary>
+    Tab,
+
+    /// <summary>Either Shift key.</summary>
+    Shift,
 }

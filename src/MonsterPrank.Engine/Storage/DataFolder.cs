@@ -68,27 +68,37 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>The default data folder on the operating system this process runs on; see the other overload.</summary>
+    public static string ResolveDefault(Func<string, string?> environment) =>
+        ResolveDefault(environment, OperatingSystem.IsWindows() ? OperatingSystemKind.Windows : OperatingSystem.IsMacOS() ? OperatingSystemKind.MacOS : OperatingSystemKind.Linux);
+
     /// <summary>
-    /// The default data folder: <c>$XDG_DATA_HOME/monster-prank</c> when that is set to an absolute path, else <c>$HOME/.local/share/monster-prank</c>.
-    /// <paramref name="environment"/> reads an environment variable (null when unset).
+    /// The default data folder as <paramref name="system"/> keeps an application's data: on Linux
+    /// <c>$XDG_DATA_HOME/monster-prank</c> when that is set to an absolute path, else <c>$HOME/.local/share/monster-prank</c>;
+    /// on Windows <c>%APPDATA%\monster-prank</c>; on macOS <c>$HOME/Library/Application Support/monster-prank</c>.
+    /// <paramref name="environment"/> reads an environment variable (null when unset); a missing home or application-data
+    /// folder is asked of the system.
     /// </summary>
-    public static string ResolveDefault(Func<string, string?> environment)
+    public static string ResolveDefault(Func<string, string?> environment, OperatingSystemKind system)
     {
         ArgumentNullException.ThrowIfNull(environment);
-        // Relative values are not valid here and are ignored, as the XDG base directory rules ask.
-        var dataHome = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(dataHome) && IOPath.IsPathRooted(dataHome))
+        switch (system)
         {
-            return IOPath.Combine(dataHome, AppFolderName);
-        }
+            case OperatingSystemKind.Windows:
+                var appData = environment("APPDATA");
+                return IOPath.Combine(string.IsNullOrEmpty(appData) ? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData) : appData, AppFolderName);
+            case OperatingSystemKind.MacOS:
+                return IOPath.Combine(Home(environment), "Library", "Application Support", AppFolderName);
+            default:
+                // Relative values are not valid here and are ignored, as the XDG base directory rules ask.
+                var dataHome = environment("XDG_DATA_HOME");
+                if (!string.IsNullOrEmpty(dataHome) && IOPath.IsPathRooted(dataHome))
+                {
+                    return IOPath.Combine(dataHome, AppFolderName);
+                }
 
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home))
-        {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+                return IOPath.Combine(Home(environment), ".local", "share", AppFolderName);
         }
-
-        return IOPath.Combine(home, ".local", "share", AppFolderName);
     }
 
     /// <summary>The full path of <paramref name="relativePath"/> inside the folder; a path that is rooted or leaves the folder is refused.</summary>
@@ -147,5 +157,11 @@ public sealed class DataFolder : IDisposable
         {
             return false;
         }
+    }
+
+    private static string Home(Func<string, string?> environment)
+    {
+        var home = environment("HOME");
+        return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
     }
 }

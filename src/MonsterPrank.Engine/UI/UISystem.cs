@@ -35,7 +35,11 @@ public sealed class UISystem
     internal UISystem(GameEngine engine)
     {
         _engine = engine;
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard focus over the reachable controls.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The frame's draw commands, rebuilt in the draw step.</summary>
     public DrawList DrawList { get; } = new();
@@ -71,6 +75,10 @@ public sealed class UISystem
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
+    internal List<Canvas> Canvases => _canvases;
+
+    internal void ReportUnhandled(Component component, Exception ex) => _engine.Lifecycle.ReportUnhandled(component, "pointer handler", ex);
+
     internal void AddWorldRenderer(WorldRenderer renderer) => _worldRenderers.Add(renderer);
 
     internal void RemoveWorldRenderer(WorldRenderer renderer) => _worldRenderers.Remove(renderer);
@@ -80,6 +88,17 @@ public sealed class UISystem
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
 
     internal void Layout()
+    {
+        LayOutCanvases();
+
+        // The keyboard focus follows the settled layout; when it scrolls a control into view, that is laid out too.
+        if (Focus.Follow(_engine.LayoutVersion))
+        {
+            LayOutCanvases();
+        }
+    }
+
+    private void LayOutCanvases()
     {
         // A layout group may change a rectangle this pass has already placed (a grid fitting its own height to its
         // rows); the pass then runs again, a few times at most, so the frame draws the settled layout.
@@ -127,6 +146,7 @@ public sealed class UISystem
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:
+                    Focus.PointerPressed();
                     PointerDown(e.Position);
                     break;
                 case InputEventKind.PointerMove:
@@ -137,6 +157,12 @@ public sealed class UISystem
                     break;
                 case InputEventKind.Scroll:
                     Scroll(e.Position, e.Scroll);
+                    break;
+                case InputEventKind.KeyDown:
+                    Focus.KeyPressed(e.Key);
+                    break;
+                case InputEventKind.KeyUp:
+                    Focus.KeyReleased(e.Key);
                     break;
             }
         }
@@ -160,7 +186,7 @@ public sealed class UISystem
         return null;
     }
 
-    private static bool IsUnder(ScreenObject? candidate, ScreenObject ancestor)
+    internal static bool IsUnder(ScreenObject? candidate, ScreenObject ancestor)
     {
         for (var current = candidate; current is not null; current = current.Parent)
         {
@@ -317,7 +343,7 @@ public sealed class UISystem
         }
     }
 
-    private static Rect ScreenBounds(RectTransform rect)
+    internal static Rect ScreenBounds(RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetWorldCorners(corners);

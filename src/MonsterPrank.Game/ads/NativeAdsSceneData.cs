@@ -83,7 +83,7 @@ public static class NativeAdsSceneData
         // Below it: the main image on the left, as wide as its picture needs, and the body over the button on the right.
         var lowerHeight = Math.Max(action, size.Y - lowerTop - pad);
         var wellWidth = Math.Min(lowerHeight * 1.91f, (size.X - (3 * pad)) * 0.55f);
-        view.adMainTexture = MainImage(view, FromBottom("Image Well", content, pad, pad, wellWidth, lowerHeight));
+        view.adMainTexture = MainImage(view, FromBottom("Image Well", content, pad, pad, wellWidth, lowerHeight), 44);
         var columnLeft = (2 * pad) + wellWidth;
         var columnWidth = size.X - columnLeft - pad;
         view.adBodyText = Label(FromTop("Body", content, columnLeft, lowerTop, columnWidth, Math.Max(0, lowerHeight - action - 12)), 27, NativeAdArt.Muted, TextAnchor.UpperLeft);
@@ -107,7 +107,7 @@ public static class NativeAdsSceneData
         var content = Stretch("Content", root);
         view.adLoaded = content;
 
-        view.adMainTexture = MainImage(view, Share("Image Well", content, 0.04f, 0.47f, 0.96f, 0.96f));
+        view.adMainTexture = MainImage(view, Share("Image Well", content, 0.04f, 0.47f, 0.96f, 0.96f), 34);
         Badge(UIObjects.Create("Ad Badge", content).Place(new Vector2(0.04f, 0.96f), new Vector2(8, -8), new Vector2(58, 32)), 21);
         view.infoIcon = AdChoices(content, 8);
 
@@ -151,14 +151,25 @@ public static class NativeAdsSceneData
     private static RawImage AdChoices(ScreenObject content, float margin) =>
         Raw(UIObjects.Create("Ad Choices", content).Place(Vector2.One, new Vector2(-margin, -margin), new Vector2(48, 48)));
 
-    // The main image, fitted inside a light well; an ad without pictures leaves out the well too.
-    private static Image MainImage(NativeAdComponent view, RectTransform well)
+    // The main image, fitted inside a light well. An ad without pictures shows its advertiser's name large in the well
+    // instead, as text-only ads are laid out, so the view has no empty block.
+    private static Image MainImage(NativeAdComponent view, RectTransform well, float nameSize)
     {
         var plate = well.ScreenObject.AddComponent<Image>();
         plate.Color = NativeAdArt.Well;
         var image = Stretch("Main Image", well.ScreenObject).AddComponent<Image>();
         image.PreserveAspect = true;
-        view.onAdLoaded.Add(() => plate.Enabled = image.Enabled);
+        var nameRect = UIObjects.Create("Advertiser", well.ScreenObject).Stretch();
+        nameRect.SizeDelta = new Vector2(-2 * nameSize, -nameSize);
+        var name = Label(nameRect, nameSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
+        name.RaycastTarget = false;
+        name.Enabled = false;
+        view.onAdLoaded.Add(() =>
+        {
+            name.Content = view.nativeAd?.GetAdvertiserText() ?? "";
+            name.Enabled = !image.Enabled && name.Content.Length > 0;
+            plate.Enabled = image.Enabled || name.Enabled;
+        });
         return image;
     }
 

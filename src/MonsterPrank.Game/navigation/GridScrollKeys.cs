@@ -1,14 +1,20 @@
+using System.Numerics;
 using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
+using MonsterPrank.Engine.UI;
+using MonsterPrank.Engine.UI.Events;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>
 /// The desktop's scrolling of the home grid: Page Up and Page Down move it by most of a screenful, and the mouse
-/// wheel scrolls it wherever the pointer is (over the grid itself the grid takes the wheel on its own).
+/// wheel scrolls it wherever the pointer is (where the grid itself is topmost it takes the wheel on its own; over a
+/// control laid over it, such as the scroll-down control, or beside it, this scrolls it).
 /// </summary>
 public sealed class GridScrollKeys : Component
 {
+    private readonly List<RaycastResult> _hits = [];
+
     /// <summary>The part of the grid's visible height one page key moves it.</summary>
     public const float PageFraction = 0.8f;
 
@@ -38,9 +44,23 @@ public sealed class GridScrollKeys : Component
         }
 
         var input = GameEngine.Current?.Input;
-        if (input is { ScrollDelta: not 0 } && grid.Viewport is { } viewport && !viewport.Contains(input.PointerPosition))
+        if (input is { ScrollDelta: not 0 } && !GridTakesTheWheel(input.PointerPosition, grid))
         {
             grid.ScrollBy(-input.ScrollDelta * grid.WheelStep);
         }
+    }
+
+    private bool GridTakesTheWheel(Vector2 pointer, ScrollRect scroll)
+    {
+        GameEngine.Current?.UI.Raycast(pointer, _hits);
+        for (var node = _hits.Count > 0 ? _hits[0].ScreenObject : null; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, scroll.ScreenObject))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

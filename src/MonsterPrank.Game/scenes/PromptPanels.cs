@@ -56,18 +56,22 @@ public static class PromptPanels
     private static void BuildVideoNotReadyPanel(ScreenObject canvas, ContentFolder content)
     {
         var root = PanelRoot("VideoNotReadyPanel", canvas, out var darkBG);
-        var close = Centered("Close Button", root, new Vector2((PopupWidth / 2) - 40, (PopupHeight / 2) + 95), new Vector2(150, 150));
+        // The close control sits in the right end of the popup's header; an OK button fills the popup's lower part.
+        var close = Centered("Close Button", root, new Vector2((PopupWidth / 2) - 80, (PopupHeight - HeaderHeight) / 2), new Vector2(104, 104));
         var closeImage = close.ScreenObject.AddComponent<Image>();
         closeImage.Sprite = content.LoadSprite("Sprites/UI/Close.png");
         var closeButton = close.ScreenObject.AddComponent<Button>();
         closeButton.TargetGraphic = closeImage;
         var popup = Popup(root, content, VideoNotReadyTitle, content.LoadSprite("Sprites/Monsters/Robot.png"), "No video could be played right now. Please try again in a moment.");
+        var ok = PillButton("OK Button", popup.ScreenObject, content, "OK", new Vector2(0, -390));
+        close.ScreenObject.SetAsLastSibling();
 
         var panel = root.AddComponent<VideoNotReadyPanel>();
         panel.darkBG = darkBG;
         panel.popup = popup;
         panel.closeButton = close.ScreenObject;
         closeButton.OnClick.AddListener(panel.Disable);
+        ok.OnClick.AddListener(panel.Disable);
     }
 
     // The panel's root: the dark backdrop over the whole screen, which also takes the pointer, and its canvas group.

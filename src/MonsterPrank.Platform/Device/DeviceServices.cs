@@ -1,5 +1,6 @@
 using MonsterPrank.Engine;
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Logging;
 
 namespace MonsterPrank.Platform.Device;
 
@@ -9,8 +10,8 @@ namespace MonsterPrank.Platform.Device;
 /// </summary>
 public sealed class DeviceServices
 {
-    /// <summary>Hardware on <paramref name="scheduler"/>'s clock, set up from <paramref name="options"/>.</summary>
-    public DeviceServices(ServiceScheduler scheduler, PlatformOptions options)
+    /// <summary>Hardware on <paramref name="scheduler"/>'s clock, set up from <paramref name="options"/>; its messages go to <paramref name="log"/> too.</summary>
+    public DeviceServices(ServiceScheduler scheduler, EngineLog log, PlatformOptions options)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
         ArgumentNullException.ThrowIfNull(options);
@@ -19,6 +20,7 @@ public sealed class DeviceServices
         HapticMotor = new HapticMotor(scheduler.Clock);
         Shake = new ShakeSimulator(scheduler, static () => GameEngine.Current?.Input);
         MouseShake = new MouseShakeDetector(Shake);
+        Toasts = new Toasts(log);
     }
 
     /// <summary>The flashlight: lit while on; absent on a device without one.</summary>
@@ -32,6 +34,9 @@ public sealed class DeviceServices
 
     /// <summary>Shakes the accelerometer of the running engine.</summary>
     public ShakeSimulator Shake { get; }
+
+    /// <summary>The phone's short system messages.</summary>
+    public Toasts Toasts { get; }
 
     /// <summary>Turns a fast mouse shake into a <see cref="Shake"/>.</summary>
     public MouseShakeDetector MouseShake { get; }

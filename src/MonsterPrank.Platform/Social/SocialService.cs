@@ -1,33 +1,55 @@
 using System.Globalization;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Device;
 
 namespace MonsterPrank.Platform.Social;
 
 /// <summary>
 /// The social service's stand-in: initialising, app activations, login with read permissions, app requests to friends
 /// and link shares. Every answer comes a short delay after the request, on the host clock and on the main thread, and
-/// ends as <see cref="SocialProfile"/> says; each one is told in the log with the tag "SOCIAL:". A request made before
+/// ends as <see cref="SocialProfile"/> says; each one is told in the log with the tag "SOCIAL:", and an app request's
+/// or a share's outcome in a toast, as a phone's share sheet shows it. A request made before
 /// the service is initialised fails with an error text. Safe to call from any thread.
 /// </summary>
 public sealed class SocialService
 {
+    /// <summary>The toast after a link was shared.</summary>
+    public const string Shared = "Link shared";
+
+    /// <summary>The toast after the user cancelled a share.</summary>
+    public const string ShareCancelled = "Share cancelled";
+
+    /// <summary>The toast after a share failed.</summary>
+    public const string ShareFailed = "Could not share the link";
+
+    /// <summary>The toast after an invite was sent.</summary>
+    public const string InviteSent = "Invite sent";
+
+    /// <summary>The toast after the user cancelled an invite.</summary>
+    public const string InviteCancelled = "Invite cancelled";
+
+    /// <summary>The toast after an invite failed.</summary>
+    public const string InviteFailed = "Could not send the invite";
+
     private const string NotInitialized = "The social service is not initialised.";
 
     private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
+    private readonly Toasts _toasts;
     private readonly Lock _gate = new();
     private bool _isInitialized;
     private IReadOnlyList<string> _grantedPermissions = [];
     private int _activationCount;
     private int _sentCount;
 
-    internal SocialService(ServiceScheduler scheduler, EngineLog log, SocialProfile profile)
+    internal SocialService(ServiceScheduler scheduler, EngineLog log, SocialProfile profile, Toasts toasts)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(profile.Delay, TimeSpan.Zero);
         ArgumentException.ThrowIfNullOrEmpty(profile.ErrorText);
         _scheduler = scheduler;
         _log = log;
+        _toasts = toasts;
         Profile = profile;
     }
 
@@ -197,15 +219,18 @@ public sealed class SocialService
                     var id = NextId("request");
                     _log.Info($"SOCIAL: app request {id} \"{title}\" sent to {recipients}: {message}");
                     result = new AppRequestResult { RequestId = id };
+                    _toasts.Show(InviteSent);
                     break;
                 case SocialOutcome.Cancel:
                     _log.Info($"SOCIAL: app request \"{title}\" cancelled by the user");
                     result = new AppRequestResult { Cancelled = true };
+                    _toasts.Show(InviteCancelled);
                     break;
                 default:
                     var error = ErrorText();
                     _log.Warning($"SOCIAL: app request \"{title}\" failed: {error}");
                     result = new AppRequestResult { Error = error };
+                    _toasts.Show(InviteFailed);
                     break;
             }
 
@@ -233,15 +258,18 @@ public sealed class SocialService
                     var id = NextId("post");
                     _log.Info($"SOCIAL: shared {contentUrl} as {id}, \"{contentTitle}\": {contentDescription} ({photo})");
                     result = new ShareResult { PostId = id };
+                    _toasts.Show(Shared);
                     break;
                 case SocialOutcome.Cancel:
                     _log.Info($"SOCIAL: share of {contentUrl} cancelled by the user");
                     result = new ShareResult { Cancelled = true };
+                    _toasts.Show(ShareCancelled);
                     break;
                 default:
                     var error = ErrorText();
                     _log.Warning($"SOCIAL: share of {contentUrl} failed: {error}");
                     result = new ShareResult { Error = error };
+                    _toasts.Show(ShareFailed);
                     break;
             }
 

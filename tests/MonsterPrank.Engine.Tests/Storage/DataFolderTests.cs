@@ -96,7 +96,18 @@ public sealed class DataFolderTests : IDisposable
     {
         var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdgDataHome, ["HOME"] = home };
 
-        Assert.Equal(expected, DataFolder.ResolveDefault(name => variables.GetValueOrDefault(name)));
+        Assert.Equal(expected, DataFolder.ResolveDefault(name => variables.GetValueOrDefault(name), OperatingSystemKind.Linux));
+    }
+
+    [Fact]
+    public void ResolveDefault_follows_each_systems_convention_for_application_data()
+    {
+        var variables = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = "/xdg", ["HOME"] = "/Users/u", ["APPDATA"] = @"C:\Users\u\AppData\Roaming" };
+        string? Read(string name) => variables.GetValueOrDefault(name);
+
+        Assert.Equal(Path.Combine(@"C:\Users\u\AppData\Roaming", "monster-prank"), DataFolder.ResolveDefault(Read, OperatingSystemKind.Windows));
+        Assert.Equal(Path.Combine("/Users/u", "Library", "Application Support", "monster-prank"), DataFolder.ResolveDefault(Read, OperatingSystemKind.MacOS));
+        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "monster-prank"), DataFolder.ResolveDefault(_ => null, OperatingSystemKind.Windows));
     }
 
     [Theory]
@@ -106,6 +117,6 @@ public sealed class DataFolderTests : IDisposable
     {
         var expected = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "monster-prank");
 
-        Assert.Equal(expected, DataFolder.ResolveDefault(name => name == "HOME" ? home : null));
+        Assert.Equal(expected, DataFolder.ResolveDefault(name => name == "HOME" ? home : null, OperatingSystemKind.Linux));
     }
 }

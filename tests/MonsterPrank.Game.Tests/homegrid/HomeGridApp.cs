@@ -139,7 +139,7 @@ internal sealed class HomeGridApp : IDisposable
         App.Host.RunSeconds(0.5);
     }
 
-    private ScreenObject Find(string path) =>
+    public ScreenObject Find(string path) =>
         App.Host.Engine.Scenes.Active?.Find(path) ?? throw new InvalidOperationException($"The main scene has no {path}.");
 
     private void TapAt(Vector2 point)

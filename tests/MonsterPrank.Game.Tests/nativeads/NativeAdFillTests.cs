@@ -46,7 +46,7 @@ public sealed class NativeAdFillTests
     [InlineData("Ads/Native/PebblePalsIcon.png", "Ads/Native/SnailyMailImage.png", "SnailyMailImage")]
     [InlineData("Ads/Native/PebblePalsIcon.png", null, "PebblePalsIcon")]
     [InlineData(null, null, null)]
-    public void The_main_image_is_the_first_image_or_the_icon_and_is_hidden_when_there_is_neither(string? icon, string? image, string? shown)
+    public void The_main_image_is_the_first_image_or_the_icon_and_without_either_the_well_shows_the_advertiser(string? icon, string? image, string? shown)
     {
         string[] images = image is null ? [] : [image];
         using var lab = new NativeAdsApp(script: s => s.QueueNativeCreative(NativeAdsApp.Creative with { IconPath = icon, ImagePaths = images }));
@@ -58,6 +58,15 @@ public sealed class NativeAdFillTests
         Assert.Equal(shown, main.Sprite?.Texture.Name);
         Assert.Equal(shown is not null, main.Enabled);
         Assert.Equal(icon is not null, lab.Large.adIconTexture!.Enabled);
+        var well = main.ScreenObject.Parent!;
+        var advertiser = Assert.Single(well.GetComponentsInChildren<MonsterPrank.Engine.UI.Text>(includeInactive: true));
+        Assert.Equal(shown is null, advertiser.Enabled);
+        Assert.True(well.GetComponent<MonsterPrank.Engine.UI.Image>()!.Enabled);
+        if (shown is null)
+        {
+            Assert.Equal("Test Advertiser", advertiser.Content);
+        }
+
         Assert.True(lab.Large.adLoaded!.ActiveSelf);
         Assert.True(lab.Large.ScreenObject.ActiveSelf);
         Assert.True(lab.App.HasLine("Large ad loaded"));

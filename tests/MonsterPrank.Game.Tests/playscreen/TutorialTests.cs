@@ -15,6 +15,7 @@ public sealed class TutorialTests
 
         Assert.True(screen.tutorialPanel!.ActiveSelf);
         Assert.False(screen.tutorialBack!.ActiveSelf);
+        Assert.True(PlayBubbleShown(screen));
         Assert.Same(screen.playButton, hud.Children[^1]);
         app.TapBack();
         Assert.True(hud.ActiveSelf);
@@ -25,6 +26,7 @@ public sealed class TutorialTests
 
         Assert.False(app.Playing);
         Assert.True(screen.tutorialBack.ActiveInHierarchy);
+        Assert.False(PlayBubbleShown(screen), "The first step's hint still shows under the second step's veil.");
         Assert.Same(screen.playButton, hud.Children[0]);
         Assert.Same(screen.backButton, hud.Children[^1]);
         Assert.Same(screen.tutorialPanel, hud.Children[^2]);
@@ -59,4 +61,7 @@ public sealed class TutorialTests
         app.TapBack();
         Assert.True(app.App.Host.RunUntil(() => app.Menu.ActiveSelf, 2));
     }
+
+    private static bool PlayBubbleShown(GameplayUI screen) =>
+        screen.tutorialPanel!.GetComponentsInChildren<MonsterPrank.Engine.UI.Text>().Any(text => text.Content == "Tap to hear the monster!");
 }

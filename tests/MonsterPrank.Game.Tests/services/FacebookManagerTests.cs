@@ -19,7 +19,7 @@ public sealed class FacebookManagerTests
     }
 
     private static List<string> AppLines(DeviceHost host) =>
-        [.. host.Lines.Select(l => l.Text).Where(t => !t.StartsWith("SOCIAL:", StringComparison.Ordinal))];
+        [.. host.Lines.Select(l => l.Text).Where(t => !t.StartsWith("SOCIAL:", StringComparison.Ordinal) && !t.StartsWith("DEVICE:", StringComparison.Ordinal))];
 
     private static void Act(FacebookManager manager, string action)
     {

@@ -20,7 +20,7 @@ public sealed class BridgeTests : IDisposable
     }
 
     [Fact]
-    public void Starting_an_intent_on_the_current_activity_logs_what_would_open()
+    public void Starting_an_intent_on_the_current_activity_logs_what_would_open_and_says_it_in_a_toast()
     {
         var intent = new BridgeObject("android.content.Intent");
         var same = intent.Call<BridgeObject>("setAction", "android.settings.WIFI_SETTINGS");
@@ -30,9 +30,13 @@ public sealed class BridgeTests : IDisposable
 
         Assert.Same(intent, same);
         Assert.Equal("android.settings.WIFI_SETTINGS", intent.Call<string>("getAction"));
-        var line = Assert.Single(_fixture.Lines);
+        var line = _fixture.Lines[0];
         Assert.Equal(LogLevel.Info, line.Level);
         Assert.Equal("DEVICE: would open android.settings.WIFI_SETTINGS; the desktop runs nothing", line.Text);
+        Assert.Equal("A phone would open its Wi-Fi settings here. Press F9 to switch the network back on.", _fixture.Services.Device.Toasts.Last);
+
+        activity.Call("startActivity", new BridgeObject("android.content.Intent").Call<BridgeObject>("setAction", "android.settings.SETTINGS"));
+        Assert.Equal("A phone would open android.settings.SETTINGS here.", _fixture.Services.Device.Toasts.Last);
     }
 
     [Fact]

@@ -80,15 +80,17 @@ public sealed class SocialServiceTests
     }
 
     [Theory]
-    [InlineData(SocialOutcome.Success)]
-    [InlineData(SocialOutcome.Cancel)]
-    [InlineData(SocialOutcome.Error)]
-    public void Requests_and_shares_end_as_the_profile_says(SocialOutcome outcome)
+    [InlineData(SocialOutcome.Success, "Invite sent", "Link shared")]
+    [InlineData(SocialOutcome.Cancel, "Invite cancelled", "Share cancelled")]
+    [InlineData(SocialOutcome.Error, "Could not send the invite", "Could not share the link")]
+    public void Requests_and_shares_end_as_the_profile_says_and_show_it_in_a_toast(SocialOutcome outcome, string requestToast, string shareToast)
     {
         using var fixture = With(new SocialProfile { AppRequest = outcome, Share = outcome });
         var social = Initialised(fixture);
         AppRequestResult? request = null;
         ShareResult? share = null;
+        var toasts = new List<string>();
+        fixture.Services.Device.Toasts.Shown += toasts.Add;
 
         social.AppRequest("Hi", null, null, null, null, string.Empty, "Title", r => request = r);
         social.ShareLink(new Uri("https://site.example/x"), "Title", "Come: https://site.example/x", null, r => share = r);
@@ -99,6 +101,7 @@ public sealed class SocialServiceTests
         Assert.Equal((outcome == SocialOutcome.Cancel, error), (share!.Cancelled, share.Error));
         Assert.Equal(outcome == SocialOutcome.Success, request.RequestId is not null);
         Assert.Equal(outcome == SocialOutcome.Success, share.PostId is not null);
+        Assert.Equal([requestToast, shareToast], toasts);
         if (outcome == SocialOutcome.Success)
         {
             Assert.Contains(fixture.Lines, l => l.Text == "SOCIAL: app request request-1 \"Title\" sent to the friends the user picks: Hi");

@@ -22,7 +22,12 @@ public sealed class InputScript
         ["pagedown"] = Key.PageDown,
         ["plus"] = Key.Plus,
         ["minus"] = Key.Minus,
+        ["left"] = Key.Left,
+        ["right"] = Key.Right,
+        ["up"] = Key.Up,
+        ["down"] = Key.Down,
         ["enter"] = Key.Enter,
+        ["tab"] = Key.Tab,
         ["backspace"] = Key.Backspace,
     };
 
@@ -156,7 +161,7 @@ public sealed class InputScript
         public Key KeyName(string text) =>
             KeyNames.TryGetValue(text, out var key)
                 ? key
-                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, enter or backspace, not '{text}'");
+                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, left, right, up, down, enter, tab or backspace, not '{text}'");
 
         public ReadOnlySpan<string> AtLeastOne(ReadOnlySpan<string> args) =>
             args.Length > 0 ? args : throw new InputScriptException(Line, $"{Name} takes one file or more");

@@ -31,7 +31,7 @@ public static class HomeGridLayout
 
     private static readonly Vector2 TitleBarCentre = new(540, TitleBarBottom + (TitleBarHeight / 2));
     private static readonly Vector2 SettingsCentre = new(985, TitleBarHeight / 2);
-    private static readonly Vector2 ScrollDownCentre = new(992, 254);
+    private static readonly Vector2 ScrollDownCentre = new(1020, 250);
 
     private static readonly Color TitleColor = new(1f, 1f, 1f);
     private static readonly Color TitleShadow = new(0.1f, 0.04f, 0.26f, 0.7f);
@@ -100,7 +100,7 @@ public static class HomeGridLayout
 
     private static void BuildScrollDown(ScreenObject menuHud, ContentFolder content, GridLayoutGroup grid, RectTransform scrolled)
     {
-        var button = IconButton("Scroll Down Button", menuHud, content.LoadSprite("Sprites/UI/ScrollDown.png"), ScrollDownCentre, 124);
+        var button = IconButton("Scroll Down Button", menuHud, content.LoadSprite("Sprites/UI/ScrollDown.png"), ScrollDownCentre, 104);
         var stepper = button.ScreenObject.AddComponent<ButtonScroll>();
         stepper.content = scrolled;
         stepper.layoutGroup = grid;

@@ -14,6 +14,7 @@ internal sealed class PlayScreenArt
         Lock = Ui(content, "Lock");
         AdBadge = Ui(content, "AdBadge");
         Glow = Ui(content, "Particle");
+        SoundRing = Ui(content, "SoundRing");
         Pointer = Ui(content, "ScrollDown");
         TitleFont = content.LoadFont(LoadingScene.TitleFont);
         LabelFont = content.LoadFont(LoadingScene.LabelFont);
@@ -56,6 +57,9 @@ internal sealed class PlayScreenArt
 
     /// <summary>A soft round glow, for the halo behind the monster and the loop's on-light.</summary>
     public Sprite Glow { get; }
+
+    /// <summary>One ring of a sound wave, for the waves that leave the monster while it plays.</summary>
+    public Sprite SoundRing { get; }
 
     /// <summary>A round chevron pointing down, the tutorial's pointer.</summary>
     public Sprite Pointer { get; }

@@ -128,23 +128,23 @@ public static class PlayScreenLayout
         return text;
     }
 
-    // Soft rings of bright dots leaving the edge of the picture, drawn in the world behind the canvas: the camera shows
-    // one world unit per reference unit, so the picture's reference centre is also the world point.
+    // Rings of sound that swell out from behind the monster and fade before they reach the name, drawn in the world
+    // behind the canvas: the camera shows one world unit per reference unit, so the picture's reference centre is also
+    // the world point.
     private static ParticleSystem BuildWave(PlayScreenArt art)
     {
         var holder = new ScreenObject("Wave");
         holder.Transform.LocalPosition = new Vector3(PictureCentre, 0);
         var wave = holder.AddComponent<ParticleSystem>();
-        wave.Sprite = art.Glow;
-        wave.Shape = ParticleShape.Circle;
-        wave.Radius = PictureSize.X * 0.5f;
-        wave.StartSpeed = 170;
-        wave.Lifetime = 1.3f;
-        wave.EmissionRate = 45;
-        wave.StartSize = 70;
-        wave.EndSize = 150;
-        wave.StartColor = new Color(1f, 0.42f, 0.78f, 0.95f);
-        wave.EndColor = new Color(0.55f, 0.36f, 0.96f, 0f);
+        wave.Sprite = art.SoundRing;
+        wave.Shape = ParticleShape.Point;
+        wave.StartSpeed = 0;
+        wave.Lifetime = 1.1f;
+        wave.EmissionRate = 3.5f;
+        wave.StartSize = PictureSize.X * 0.8f;
+        wave.EndSize = PictureSize.X * 1.4f;
+        wave.StartColor = new Color(1f, 1f, 1f, 0.9f);
+        wave.EndColor = new Color(1f, 0.55f, 0.85f, 0f);
         wave.Seed = 11;
         holder.SetActive(false);
         return wave;

@@ -6,7 +6,8 @@ using static PlayScreenBlocks;
 /// <summary>
 /// The first run's two-step tutorial over the play screen: a night veil that takes every tap, with a bubble under the
 /// play control pointing up at it (the tutorial lifts the control above the veil), and the back hint, a second veil
-/// with a bubble pointing at the back control (lifted above everything in the second step).
+/// with a bubble pointing at the back control (lifted above everything in the second step), which takes the place of
+/// the first step's hint.
 /// </summary>
 internal static class PlayTutorialLayout
 {
@@ -19,9 +20,10 @@ internal static class PlayTutorialLayout
     {
         var panel = Fill("Tutorial", screen).ScreenObject;
         panel.AddComponent<Image>().Color = PlayScreenArt.Veil;
+        var playHint = Fill("Play Hint", panel).ScreenObject;
         var pointerY = playCentre.Y - 180;
-        Pointer("Play Pointer", panel, art, new Vector2(playCentre.X, pointerY), 180);
-        Bubble("Play Bubble", panel, art, "Tap to hear the monster!", new Vector2(playCentre.X, pointerY - 115), BubbleSize);
+        Pointer("Play Pointer", playHint, art, new Vector2(playCentre.X, pointerY), 180);
+        Bubble("Play Bubble", playHint, art, "Tap to hear the monster!", new Vector2(playCentre.X, pointerY - 115), BubbleSize);
 
         var backHint = Fill("Back Hint", panel).ScreenObject;
         backHint.AddComponent<Image>().Color = PlayScreenArt.SecondVeil;
@@ -29,6 +31,9 @@ internal static class PlayTutorialLayout
         Pointer("Back Pointer", backHint, art, new Vector2(pointerX, backCentre.Y), -90);
         Bubble("Back Bubble", backHint, art, "Tap here to go back", new Vector2(pointerX + 60 + (BackBubbleSize.X / 2), backCentre.Y), BackBubbleSize);
 
+        var steps = panel.AddComponent<TutorialStepHints>();
+        steps.firstHint = playHint;
+        steps.secondHint = backHint;
         backHint.SetActive(false);
         panel.SetActive(false);
         return (panel, backHint);

@@ -105,25 +105,44 @@ public static class SettingsPanelLayout
         var percent = Label("Volume Percent", card, "", font, 56, Ink, 700, VolumeLabelRow, 140, 90, TextAnchor.MiddleRight);
         Label("Percent Sign", card, "%", font, 56, Ink, 795, VolumeLabelRow, 50, 90, TextAnchor.MiddleLeft);
 
-        var bar = Box("Volume Slider", card, CardSize.X / 2, VolumeBarRow, CardSize.X - (2 * LabelLeft), 64).ScreenObject;
-        var pill = content.LoadSprite("Sprites/UI/Button.png");
+        // The track and the fill are pills drawn at the bar's own size, so both ends stay round and smooth at any
+        // window size; the fill is cut where the volume ends and capped there with a round end.
+        var barWidth = CardSize.X - (2 * LabelLeft);
+        const float inset = 6;
+        const int fillHeight = 64 - (2 * (int)inset);
+        var bar = Box("Volume Slider", card, CardSize.X / 2, VolumeBarRow, barWidth, 64).ScreenObject;
         var track = bar.AddComponent<Image>();
-        track.Sprite = pill;
+        track.Sprite = new Sprite(NativeAdArt.RoundedPlate((int)barWidth, 64, 32, Color.White, 0));
         track.Color = Track;
         var fillRect = UIObjects.Create("Fill", bar).Stretch();
-        fillRect.SizeDelta = new Vector2(-12, -12);
+        fillRect.SizeDelta = new Vector2(-2 * inset, -2 * inset);
         var fill = fillRect.ScreenObject.AddComponent<Image>();
-        fill.Sprite = pill;
+        fill.Sprite = new Sprite(NativeAdArt.RoundedPlate((int)(barWidth - (2 * inset)), fillHeight, fillHeight / 2, Color.White, 0));
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
+        var capRect = UIObjects.Create("Fill End", fillRect.ScreenObject).Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(fillHeight, fillHeight));
+        var cap = capRect.ScreenObject.AddComponent<Image>();
+        cap.Sprite = new Sprite(NativeAdArt.RoundedPlate(fillHeight, fillHeight, fillHeight / 2, Color.White, 0));
+        cap.RaycastTarget = false;
 
         // The bar shows the phone's media volume, which only the volume keys change.
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
-        slider.ValueChanged += value => fill.FillAmount = value;
-        fill.FillAmount = slider.Value;
+        slider.ValueChanged += value => ShowVolume(fill, capRect, value, barWidth - (2 * inset));
+        ShowVolume(fill, capRect, slider.Value, barWidth - (2 * inset));
         bar.AddComponent<VolumeDetect>().text = percent;
         Label("Volume Hint", card, "Volume keys: + and -", font, 40, Soft, CardSize.X / 2, VolumeHintRow, 700, 60);
+    }
+
+    // Fills the bar up to value: the cut fill stops half a cap short of the end, where the round cap is centred.
+    private static void ShowVolume(Image fill, RectTransform cap, float value, float width)
+    {
+        var radius = cap.SizeDelta.Y / 2;
+        var end = Math.Max(value * width, 2 * radius);
+        fill.FillAmount = value <= 0 ? 0 : (end - radius) / width;
+        fill.Enabled = value > 0;
+        cap.ScreenObject.SetActive(value > 0);
+        cap.AnchoredPosition = new Vector2(end - radius, 0);
     }
 
     private static Button Pill(string name, ScreenObject card, ContentFolder content, Font font, string caption, float x)

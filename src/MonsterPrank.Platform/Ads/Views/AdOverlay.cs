@@ -23,6 +23,8 @@ public sealed class AdOverlay : Component
     private const float CloseSize = 120f;
     private const float CloseMargin = 30f;
     private const float ProgressHeight = 24f;
+    private const float ChipMargin = 24f;
+    private const float ChipWidth = 270f;
     private const string FontPath = "Fonts/Lato-Bold.ttf";
 
     private ScreenObject _banner = null!;
@@ -258,13 +260,14 @@ public sealed class AdOverlay : Component
         _progressFill.Color = Color.FromHex("#FFD23F");
         _progressFill.FillMethod = FillMethod.Horizontal;
 
-        var label = Child("Countdown", _videoPanel).Place(new Vector2(0, 1), new Vector2(CloseMargin, -CloseMargin), new Vector2(300, 90));
+        // Narrow enough to leave a clear gap before the creative's own "SAMPLE AD" pill at the top centre.
+        var label = Child("Countdown", _videoPanel).Place(new Vector2(0, 1), new Vector2(ChipMargin, -ChipMargin), new Vector2(ChipWidth, 76));
         var plate = label.ScreenObject.AddComponent<Image>();
         plate.Color = new Color(0, 0, 0, 0.55f);
         plate.RaycastTarget = false;
         _countdown = Child("Text", label.ScreenObject).Stretch().ScreenObject.AddComponent<Text>();
         _countdown.Font = font;
-        _countdown.FontSize = 40;
+        _countdown.FontSize = 34;
         _countdown.Color = Color.White;
     }
 

@@ -1,10 +1,11 @@
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Platform.Device;
 
 namespace MonsterPrank.Platform.Bridge.StandIns;
 
 /// <summary>
-/// The app's activity: <c>startActivity</c> logs which screen would open and runs nothing on the desktop;
-/// <c>getSystemService</c> hands out the audio service, named by the static field <c>AUDIO_SERVICE</c>.
+/// The app's activity: <c>startActivity</c> logs which screen would open, runs nothing on the desktop and says in a
+/// toast what a phone would show (for the Wi-Fi settings, also how to get the network back here); <c>getSystemService</c> hands out the audio service, named by the static field <c>AUDIO_SERVICE</c>.
 /// </summary>
 internal sealed class ActivityStandIn : BridgeStandIn
 {
@@ -16,12 +17,20 @@ internal sealed class ActivityStandIn : BridgeStandIn
 
     private const string AudioServiceField = "AUDIO_SERVICE";
 
-    private readonly EngineLog _log;
+    /// <summary>The action of the phone's Wi-Fi settings screen.</summary>
+    public const string WifiSettings = "android.settings.WIFI_SETTINGS";
 
-    public ActivityStandIn(EngineLog log)
+    /// <summary>What the toast says when the app opens the Wi-Fi settings.</summary>
+    public const string WifiSettingsToast = "A phone would open its Wi-Fi settings here. Press F9 to switch the network back on.";
+
+    private readonly EngineLog _log;
+    private readonly Toasts _toasts;
+
+    public ActivityStandIn(EngineLog log, Toasts toasts)
         : base(Name)
     {
         _log = log;
+        _toasts = toasts;
     }
 
     public override object? CallMethod(BridgeObject target, string method, object?[] args)
@@ -50,6 +59,7 @@ internal sealed class ActivityStandIn : BridgeStandIn
         }
 
         _log.Info($"DEVICE: would open {state.Action ?? "(no action)"}; the desktop runs nothing");
+        _toasts.Show(state.Action == WifiSettings ? WifiSettingsToast : $"A phone would open {state.Action ?? "a screen"} here.");
     }
 
     private BridgeObject SystemService(string name) =>
