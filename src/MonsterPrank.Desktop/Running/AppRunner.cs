@@ -103,7 +103,7 @@ internal static class AppRunner
             Platform = new PlatformOptions
             {
                 Offline = settings.Offline,
-                AdProfile = settings.AdProfile is { } profile ? AdProfile.Resolve(profile, host.WritableDataPath) : null,
+                AdProfile = settings.AdProfile,
             },
         });
     }
