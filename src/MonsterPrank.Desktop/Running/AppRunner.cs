@@ -8,6 +8,7 @@ using MonsterPrank.Engine.Storage;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads;
 using MonsterPrank.Platform.Notifications;
+using MonsterPrank.Platform.Scripting;
 
 namespace MonsterPrank.Desktop.Running;
 
