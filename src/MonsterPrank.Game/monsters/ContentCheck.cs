@@ -78,6 +78,9 @@ public static class ContentCheck
             }
         }
 
+        problems.AddRange(set.Records.Select(record => (record.Path, Problem: MonsterRecordChecks.UnlockProblem(record)))
+            .Where(found => found.Problem is not null)
+            .Select(found => $"{found.Path}: {found.Problem}"));
         problems.AddRange(ContentFonts.Problems(content));
         if (MonsterCatalogue.ById(set.Records).FirstOrDefault() is { Value.adToUnlock: > 0 } first)
         {

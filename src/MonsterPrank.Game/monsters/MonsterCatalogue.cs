@@ -28,12 +28,12 @@ public static class MonsterCatalogue
 
     /// <summary>
     /// Every record of <paramref name="folder"/> in file order, with the files that were skipped. A record that names
-    /// no picture gets the placeholder, with one error line naming it; a record whose id an earlier one has is skipped.
+    /// no picture gets the placeholder, with one error line naming it; a record whose id an earlier one has is skipped, and an unlikely adToUnlock is named in a warning.
     /// </summary>
     public static RecordSet<DataMonster> LoadRecords(ContentFolder content, string folder, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var set = MonsterIds.KeepFirst(RecordLoader.LoadAll<DataMonster>(content, folder, log), log);
+        var set = MonsterRecordChecks.KeepUsable(RecordLoader.LoadAll<DataMonster>(content, folder, log), log);
         foreach (var record in set.Records)
         {
             if (record.Value.mainMonsterSprite is null)
