@@ -21,16 +21,22 @@ internal static class MonkeyCommandLine
         var jobs = new Option<int>("--jobs") { Description = "Runs at once, each in its own process.", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2) };
         var keep = new Option<string>("--keep") { Description = "Where the script and data folder of a violation are kept.", DefaultValueFactory = _ => "monkey-failures" };
         var script = new Option<string>("--script") { Description = "The kept script to replay.", Required = true };
+        var save = new Option<string?>("--save") { Description = "Also write the run's input script to this file, for the executable's --input." };
         var count = new Option<int>("--count") { Description = "Kills.", DefaultValueFactory = _ => 10 };
 
         var run = new Command("run", "Seeded monkey runs over every seed and profile; prints one line a run and the totals.") { seeds, moves, ads, jobs, keep };
         run.SetAction(parsed => MonkeyBatch.Run(
             ParseSeeds(parsed.GetValue(seeds)!), Profiles(parsed.GetValue(ads)!), parsed.GetValue(moves), parsed.GetValue(jobs), parsed.GetValue(keep)!, output));
 
-        var one = new Command("seed", "One monkey run in this process; prints its result line.") { seed, moves, ads, keep };
+        var one = new Command("seed", "One monkey run in this process; prints its result line.") { seed, moves, ads, keep, save };
         one.SetAction(parsed =>
         {
             var result = new MonkeyRun(Profiles(parsed.GetValue(ads)!)[0], parsed.GetValue(keep)!).Run(parsed.GetValue(seed), parsed.GetValue(moves));
+            if (parsed.GetValue(save) is { } path)
+            {
+                File.WriteAllText(path, result.Script);
+            }
+
             output.WriteLine(MonkeyBatch.ResultLine(result));
             return result.Violation is null ? 0 : 1;
         });

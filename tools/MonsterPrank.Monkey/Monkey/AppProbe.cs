@@ -45,6 +45,9 @@ internal sealed class AppProbe : IDisposable
     /// <summary>The full-screen ad on the screen (interstitial, rewarded video or app-open ad), if any.</summary>
     public AdFormat? FullScreenAd => _services.Ads.Overlay?.OpenAd;
 
+    /// <summary>True while a rewarded video plays and has not earned its reward yet.</summary>
+    public bool RewardedVideoPlaying => _services.Ads.Overlay is { OpenAd: AdFormat.RewardedVideo, VideoProgress: < 1f };
+
     /// <summary>The HUDs of the main scene that are shown.</summary>
     public static int HudsShown => UIManager.Instance is { } ui ? ui.Huds.Count(hud => hud != null && hud.ActiveSelf) : 0;
 

@@ -12,10 +12,14 @@ internal sealed class Invariants
     public const string BackStackAtMostTwo = "back stack at most 2";
     public const string TimeScaleBack = "time scale back to 1 after a full-screen ad";
     public const string OneLoadInFlight = "at most one load in flight per mediation ad kind";
+    public const string MainSceneComes = "the main scene comes within a minute in the foreground";
     public const string OneHud = "exactly one HUD shown on the main scene";
     public const string CountersNeverDown = "no unlock counter goes down";
     public const string PrefsParse = "prefs.json parses and holds the counters";
     public const string RunEnds = "the run ends without an exception";
+
+    // A minute of 60 frames a second: the bar and the app-open wait take well under half of it.
+    private const int MainSceneFrames = 60 * 60;
 
     private readonly AppProbe _probe;
     private readonly int[] _monsterIds;
@@ -24,6 +28,7 @@ internal sealed class Invariants
     private bool _adWasUp;
     private int _framesSinceAdClosed = -1;
     private int _mainSceneFrames;
+    private int _loadingFrames;
 
     public Invariants(AppProbe probe, IEnumerable<int> monsterIds)
     {
@@ -63,6 +68,11 @@ internal sealed class Invariants
             {
                 return (OneLoadInFlight, $"{inFlight} {kind} loads are waiting for their answer");
             }
+        }
+
+        if (!_probe.OnMainScene && _mainSceneFrames == 0 && !_probe.InBackground && ++_loadingFrames > MainSceneFrames)
+        {
+            return (MainSceneComes, $"the loading scene is still up after {_loadingFrames} frames in the foreground");
         }
 
         _mainSceneFrames = _probe.OnMainScene ? _mainSceneFrames + 1 : 0;

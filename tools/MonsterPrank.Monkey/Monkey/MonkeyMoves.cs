@@ -38,6 +38,18 @@ internal sealed class MonkeyMoves
             return _random.NextDouble() < 0.5 ? ["resume", ShortWait()] : [LongWait()];
         }
 
+        // A person who asked for a rewarded video mostly sits it out, so that monsters get unlocked.
+        if (_probe.RewardedVideoPlaying && _random.NextDouble() < 0.95)
+        {
+            return [LongWait()];
+        }
+
+        // Network loss is a stretch of some seconds, not half of the run.
+        if (_offline && _random.NextDouble() < 0.2)
+        {
+            return [NetworkSwitch(), ShortWait()];
+        }
+
         var roll = _random.NextDouble();
         return roll switch
         {
