@@ -49,10 +49,10 @@ internal static class MonkeyCommandLine
             return result.Violation is null ? 0 : 1;
         });
 
-        var kills = new Command("kills", "Starts the executable, kills it at random moments, restarts it and audits its data folder.") { count, seed, keep };
+        var kills = new Command("kills", "Starts the executable, kills it at random moments, restarts it and audits its data folder; --jobs data folders at once.") { count, seed, keep, jobs };
         kills.SetAction(parsed =>
         {
-            var report = new KillHarness(parsed.GetValue(keep)!, output).Run(parsed.GetValue(count), parsed.GetValue(seed));
+            var report = KillHarness.RunMany(parsed.GetValue(keep)!, output, parsed.GetValue(count), parsed.GetValue(seed), parsed.GetValue(jobs));
             output.WriteLine(report.ToString());
             return report.Problems.Count == 0 ? 0 : 1;
         });

@@ -15,6 +15,9 @@ internal sealed class KillHarness
 {
     private const string ProfileJson = """{ "base": "always", "videoSeconds": 1, "closeControlSeconds": 0.2, "loadDelaySeconds": [0.1, 0.3] }""";
 
+    // The app runs one host a process, so harnesses that run side by side make their scripts one at a time.
+    private static readonly Lock ScriptGate = new();
+
     private readonly string _keep;
     private readonly TextWriter _progress;
 
@@ -27,6 +30,29 @@ internal sealed class KillHarness
     /// <summary>The executable next to this tool.</summary>
     public static string AppPath => Path.Combine(AppContext.BaseDirectory, "monster-prank.dll");
 
+    /// <summary>
+    /// <paramref name="kills"/> kills shared among <paramref name="jobs"/> harnesses at once, each on its own data
+    /// folder and seed (<paramref name="seed"/>, the next one, ...), their reports added up.
+    /// </summary>
+    public static KillReport RunMany(string keep, TextWriter progress, int kills, int seed, int jobs)
+    {
+        var wall = Stopwatch.StartNew();
+        jobs = Math.Clamp(jobs, 1, Math.Max(1, kills));
+        var reports = new KillReport[jobs];
+        Parallel.For(0, jobs, new ParallelOptions { MaxDegreeOfParallelism = jobs }, job =>
+        {
+            var share = (kills / jobs) + (job < kills % jobs ? 1 : 0);
+            reports[job] = new KillHarness(keep, progress).Run(share, seed + job);
+        });
+        return new KillReport(
+            reports.Sum(r => r.Kills),
+            [.. reports.SelectMany(r => r.Problems)],
+            reports.Max(r => r.HighestCounter),
+            reports.Sum(r => r.EventLines),
+            reports.Sum(r => r.TornLines),
+            wall.Elapsed);
+    }
+
     public KillReport Run(int kills, int seed)
     {
         var wall = Stopwatch.StartNew();
@@ -36,7 +62,12 @@ internal sealed class KillHarness
         var profilePath = Path.Combine(work, "kill-ads.json");
         File.WriteAllText(profilePath, ProfileJson);
         var scriptPath = Path.Combine(work, "script.txt");
-        var monkey = new MonkeyRun(AdProfile.Resolve(profilePath, dataFolder: null), _keep).Run(seed, 3000);
+        MonkeyResult monkey;
+        lock (ScriptGate)
+        {
+            monkey = new MonkeyRun(AdProfile.Resolve(profilePath, dataFolder: null), Path.Combine(work, "unused")).Run(seed, 1500, stopOnViolation: false);
+        }
+
         File.WriteAllText(scriptPath, monkey.Script);
 
         var random = new Random(seed);
@@ -66,7 +97,10 @@ internal sealed class KillHarness
 
             if (kill % 50 == 0)
             {
-                _progress.WriteLine($"{kill} kills, {problems.Count} problems");
+                lock (_progress)
+                {
+                    _progress.WriteLine($"seed {seed}: {kill} kills, {problems.Count} problems");
+                }
             }
         }
 

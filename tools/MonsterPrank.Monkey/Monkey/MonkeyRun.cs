@@ -29,14 +29,14 @@ internal sealed class MonkeyRun
 
     public string KeepRoot { get; }
 
-    /// <summary>Makes <paramref name="moves"/> seeded moves.</summary>
-    public MonkeyResult Run(int seed, int moves) => Execute(seed, (next, _) => next(), moves);
+    /// <summary>Makes <paramref name="moves"/> seeded moves; with <paramref name="stopOnViolation"/> false the run goes on after the first violation (for a script of the full length).</summary>
+    public MonkeyResult Run(int seed, int moves, bool stopOnViolation = true) => Execute(seed, (next, _) => next(), moves, stopOnViolation);
 
     /// <summary>Plays a kept script again, move by move, with the same checks.</summary>
     public MonkeyResult Replay(int seed, string scriptPath)
     {
         var kept = Moves(File.ReadAllLines(scriptPath));
-        return Execute(seed, (_, index) => kept[index], kept.Count);
+        return Execute(seed, (_, index) => kept[index], kept.Count, stopOnViolation: true);
     }
 
     /// <summary>The moves of a script: each runs up to and including its closing wait.</summary>
@@ -57,7 +57,7 @@ internal sealed class MonkeyRun
         return moves;
     }
 
-    private MonkeyResult Execute(int seed, Func<Func<string[]>, int, string[]> pick, int count)
+    private MonkeyResult Execute(int seed, Func<Func<string[]>, int, string[]> pick, int count, bool stopOnViolation)
     {
         var wall = Stopwatch.StartNew();
         var profile = Profile with { Seed = seed };
@@ -79,7 +79,7 @@ internal sealed class MonkeyRun
             var scripted = new ScriptedHost(host, _ => { });
             try
             {
-                for (; done < count && violation is null; done++)
+                for (; done < count && (violation is null || !stopOnViolation); done++)
                 {
                     var lines = pick(moves.Next, done);
                     foreach (var line in lines)
@@ -88,7 +88,7 @@ internal sealed class MonkeyRun
                     }
 
                     var player = new InputScriptPlayer(InputScript.Parse(string.Join('\n', lines)), scripted);
-                    while (violation is null)
+                    while (violation is null || !stopOnViolation)
                     {
                         player.Update(host.Clock.Elapsed.TotalSeconds);
                         if (player.IsFinished)
@@ -98,7 +98,7 @@ internal sealed class MonkeyRun
 
                         host.RunFrames(1);
                         frames++;
-                        if (invariants.Check() is { } broken)
+                        if (invariants.Check() is { } broken && violation is null)
                         {
                             violation = new Violation(broken.Invariant, broken.Detail, done + 1);
                         }
