@@ -91,7 +91,7 @@ internal sealed class KillHarness
             if (found.Count > 0)
             {
                 var kept = Path.Combine(_keep, $"kill-{seed}-{kill}");
-                CopyFolder(dataDir, kept);
+                FolderCopy.Copy(dataDir, kept);
                 problems.AddRange(found.Select(p => $"kill {kill}: {p} (data folder kept in {kept})"));
             }
 
@@ -127,19 +127,5 @@ internal sealed class KillHarness
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
-        }
-
-        foreach (var folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
     }
 }

@@ -164,21 +164,7 @@ internal sealed class MonkeyRun
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "script.txt"), script);
         File.WriteAllText(Path.Combine(folder, "violation.txt"), result.Violation + "\n");
-        CopyFolder(dataDir, Path.Combine(folder, "data"));
+        FolderCopy.Copy(dataDir, Path.Combine(folder, "data"));
         return folder;
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        }
-
-        foreach (var folder in Directory.GetDirectories(from))
-        {
-            CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-        }
     }
 }
