@@ -3,7 +3,7 @@ namespace MonsterPrank.Monkey.Monkey;
 /// <summary>
 /// What must hold after every frame of a monkey run: no unhandled error, a back stack of at most two, the time scale
 /// back to 1 within a frame of the last full-screen ad closing (unless the app is in the background), at most one
-/// mediation load in flight per ad kind, exactly one HUD shown once the main scene is up, and no unlock counter going
+/// mediation load in flight per ad kind, exactly one HUD shown on the main scene (none for at most a second), and no unlock counter going
 /// down. Prefs are checked on disk at the end of the run.
 /// </summary>
 internal sealed class Invariants
@@ -13,7 +13,7 @@ internal sealed class Invariants
     public const string TimeScaleBack = "time scale back to 1 after a full-screen ad";
     public const string OneLoadInFlight = "at most one load in flight per mediation ad kind";
     public const string MainSceneComes = "the main scene comes within a minute in the foreground";
-    public const string OneHud = "exactly one HUD shown on the main scene";
+    public const string OneHud = "exactly one HUD shown on the main scene (none for at most a second)";
     public const string CountersNeverDown = "no unlock counter goes down";
     public const string PrefsParse = "prefs.json parses and holds the counters";
     public const string RunEnds = "the run ends without an exception";
@@ -21,13 +21,16 @@ internal sealed class Invariants
     // A minute of 60 frames a second: the bar and the app-open wait take well under half of it.
     private const int MainSceneFrames = 60 * 60;
 
+    // A second of 60 frames.
+    private const int FramesWithoutHud = 60;
+
     private readonly AppProbe _probe;
     private readonly int[] _monsterIds;
     private Dictionary<int, int> _counters = [];
     private int _unhandledSeen;
     private bool _adWasUp;
     private int _framesSinceAdClosed = -1;
-    private int _mainSceneFrames;
+    private int _framesWithoutHud;
     private int _loadingFrames;
 
     public Invariants(AppProbe probe, IEnumerable<int> monsterIds)
@@ -70,15 +73,14 @@ internal sealed class Invariants
             }
         }
 
-        if (!_probe.OnMainScene && _mainSceneFrames == 0 && !_probe.InBackground && ++_loadingFrames > MainSceneFrames)
+        if (!_probe.OnMainScene && !_probe.InBackground && ++_loadingFrames > MainSceneFrames)
         {
             return (MainSceneComes, $"the loading scene is still up after {_loadingFrames} frames in the foreground");
         }
 
-        _mainSceneFrames = _probe.OnMainScene ? _mainSceneFrames + 1 : 0;
-        if (_mainSceneFrames > 1 && AppProbe.HudsShown != 1)
+        if (HudProblem() is { } hud)
         {
-            return (OneHud, $"{AppProbe.HudsShown} HUDs are shown");
+            return (OneHud, hud);
         }
 
         var counters = _probe.UnlockCounters(_monsterIds);
@@ -92,6 +94,32 @@ internal sealed class Invariants
 
         _counters = counters;
         return null;
+    }
+
+    // Two HUDs are never right. None is, for a moment: on the very first start the home grid hides itself and opens
+    // the first monster once the interstitial it asks for has had its half-second wait, so a stretch of a second
+    // without a HUD (not counting time under a full-screen ad or in the background) is allowed.
+    private string? HudProblem()
+    {
+        if (!_probe.OnMainScene)
+        {
+            return null;
+        }
+
+        var shown = AppProbe.HudsShown;
+        if (shown > 1)
+        {
+            return $"{shown} HUDs are shown";
+        }
+
+        if (shown == 1)
+        {
+            _framesWithoutHud = 0;
+            return null;
+        }
+
+        var counts = !_probe.InBackground && _probe.FullScreenAd is null;
+        return counts && ++_framesWithoutHud > FramesWithoutHud ? $"no HUD has been shown for {_framesWithoutHud} frames" : null;
     }
 
     // Counted from the first frame without a full-screen ad after one was up; checked once, a frame later, in the foreground.
