@@ -39,7 +39,7 @@ public sealed class PlatformServices
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
         Device = new DeviceServices(scheduler, log, options);
-        Ads = new AdServices(scheduler, log, options.AdProfile ?? AdProfile.Resolve(null, dataFolderPath));
+        Ads = new AdServices(scheduler, log, options.AdProfile ?? AdProfile.FromDataFolder(dataFolderPath, log));
         Attribution = new AttributionService(scheduler.Clock, log, dataFolderPath);
         Notifications = new NotificationService(scheduler, log, dataFolderPath, options);
         Social = new SocialService(scheduler, log, options.Social, Device.Toasts);

@@ -39,6 +39,27 @@ public sealed class CommandLineTests : IDisposable
         Assert.False(Directory.Exists(_folder.XdgDataHome), "Bad usage started the app.");
     }
 
+    [Theory]
+    [InlineData("missing.json", null, "missing.json")]
+    [InlineData("bad.json", """{ "fillRate": 7 }""", "fillRate must be between 0 and 1")]
+    [InlineData("bad.json", """{ "fillRate": """, "not valid JSON")]
+    public void A_bad_or_missing_ad_profile_file_is_bad_usage_told_in_one_line(string file, string? json, string told)
+    {
+        var path = Path.Combine(_folder.Root, file);
+        if (json is not null)
+        {
+            File.WriteAllText(path, json);
+        }
+
+        var result = AppProcess.Run(_folder, ["--headless", "--frames", "1", "--ads", path, "--data-dir", _folder.DataDir]);
+
+        Assert.True(result.ExitCode == 2, result.ToString());
+        var line = Assert.Single(result.StderrLines);
+        Assert.Contains(told, line, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", result.Stdout + result.Stderr, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(_folder.DataDir), "Bad usage started the app.");
+    }
+
     [Fact]
     public void Help_exits_0_and_names_every_option_and_every_input_script_command()
     {

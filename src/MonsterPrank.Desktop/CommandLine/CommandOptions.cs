@@ -72,7 +72,7 @@ internal sealed class CommandOptions
         Description = "Check the content folder (records, pictures, voices, button sounds) and exit: one line a problem, status 0 when it is clean and 1 otherwise.",
     };
 
-    private readonly Option<string> _ads = new("--ads")
+    private readonly Option<AdProfile> _ads = new("--ads")
     {
         HelpName = "PROFILE",
         Description = "How the ad stand-ins behave: default, always, never, flaky, slow, or a JSON profile file (ads.json in the data folder is used when this is not given).",
@@ -241,7 +241,7 @@ internal sealed class CommandOptions
         return text;
     }
 
-    private static string? ParseAdProfile(ArgumentResult result)
+    private static AdProfile? ParseAdProfile(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
         if (!AdProfile.TryGetNamed(text, out _) && !File.Exists(text))
@@ -250,7 +250,16 @@ internal sealed class CommandOptions
             return null;
         }
 
-        return text;
+        try
+        {
+            // A profile file is read here so that a bad one is bad usage, told before anything starts.
+            return AdProfile.Resolve(text, dataFolder: null);
+        }
+        catch (AdProfileException ex)
+        {
+            result.AddError($"--ads: {ex.Message}");
+            return null;
+        }
     }
 
     private static string? ParseSandbox(ArgumentResult result)

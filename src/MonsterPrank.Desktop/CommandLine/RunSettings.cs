@@ -1,5 +1,6 @@
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Hosting.Scripting;
+using MonsterPrank.Platform.Ads;
 
 namespace MonsterPrank.Desktop.CommandLine;
 
@@ -33,8 +34,8 @@ internal sealed record RunSettings
     /// <summary>Whether the run only checks the content folder and exits with the check's status.</summary>
     public bool CheckContent { get; init; }
 
-    /// <summary>The ad profile's name or file, if one was given.</summary>
-    public string? AdProfile { get; init; }
+    /// <summary>The ad profile that was named or read from its file, if one was given.</summary>
+    public AdProfile? AdProfile { get; init; }
 
     /// <summary>Whether the run only prints the reminder schedule and exits.</summary>
     public bool Notifications { get; init; }

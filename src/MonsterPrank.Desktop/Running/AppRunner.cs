@@ -8,6 +8,7 @@ using MonsterPrank.Engine.Storage;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads;
 using MonsterPrank.Platform.Notifications;
+using MonsterPrank.Platform.Scripting;
 
 namespace MonsterPrank.Desktop.Running;
 
@@ -108,7 +109,7 @@ internal static class AppRunner
             Platform = new PlatformOptions
             {
                 Offline = settings.Offline,
-                AdProfile = settings.AdProfile is { } profile ? AdProfile.Resolve(profile, host.WritableDataPath) : null,
+                AdProfile = settings.AdProfile,
             },
         });
     }

@@ -30,8 +30,12 @@ public abstract class Host : IDisposable
                 }
             }
 
-            var prefsPath = DataFolder is { IsWritable: true } ? DataFolder.PathOf("prefs.json") : null;
-            Settings = SettingsStore.Open(prefsPath, Log, () => clock.LocalNow);
+            Settings = DataFolder switch
+            {
+                { IsWritable: true } folder => SettingsStore.Open(folder.PathOf("prefs.json"), Log, () => clock.LocalNow),
+                { } folder => SettingsStore.OpenReadOnly(folder.PathOf("prefs.json"), Log),
+                null => SettingsStore.Open(null, Log),
+            };
             Engine = new GameEngine(clock, Log, Settings);
         }
         catch

@@ -6,15 +6,17 @@ using MonsterPrank.Engine.Rendering;
 namespace MonsterPrank.Engine.Resources;
 
 /// <summary>
-/// The authored content: pictures, fonts and other files by path inside one folder. A path that leaves the folder
-/// is refused; a picture that will not decode is a placeholder and a missing font the built-in one, each reported
-/// once in the log. Loaded pictures are kept, so each file is decoded once.
+/// The authored content: pictures, fonts and other files by path inside one folder. A path that leaves the folder,
+/// by <c>..</c> or through a link, is refused; a picture that will not decode is a placeholder, a sound a silent clip
+/// and a missing or broken font the built-in one, each reported once in the log. Loaded files are kept, so each is
+/// read once.
 /// </summary>
 public sealed class ContentFolder
 {
     private readonly EngineLog _log;
     private readonly ConcurrentDictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Font> _fonts = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     /// <summary>Content rooted at <paramref name="root"/>.</summary>
     public ContentFolder(string root, EngineLog log)
@@ -58,7 +60,7 @@ public sealed class ContentFolder
 
         var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Root, relativePath));
         var rootWithSeparator = Root.EndsWith(System.IO.Path.DirectorySeparatorChar) ? Root : Root + System.IO.Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+        if (!full.StartsWith(rootWithSeparator, StringComparison.Ordinal) || LinkedPath.LeavesFolder(full, Root))
         {
             throw new ArgumentException($"\"{relativePath}\" leaves the content folder.", nameof(relativePath));
         }
@@ -86,38 +88,45 @@ public sealed class ContentFolder
     public Sprite LoadSprite(string relativePath) => new(LoadTexture(relativePath));
 
     /// <summary>The sound at <paramref name="relativePath"/>; a path that leaves the folder, like a broken file, gives a silent clip and one error line.</summary>
-    public AudioClip LoadClip(string relativePath)
-    {
-        try
+    public AudioClip LoadClip(string relativePath) =>
+        _clips.GetOrAdd(relativePath, path =>
         {
-            return AudioClip.Load(PathOf(relativePath));
-        }
-        catch (ArgumentException ex)
-        {
-            _log.Error($"Content: sound {relativePath} cannot be used ({ex.Message}); a silent clip stands in.");
-            return AudioClip.SilentFor(System.IO.Path.GetFileNameWithoutExtension(relativePath), relativePath);
-        }
-    }
+            try
+            {
+                return AudioClip.Load(PathOf(path));
+            }
+            catch (ArgumentException ex)
+            {
+                _log.Error($"Content: sound {path} cannot be used ({ex.Message}); a silent clip stands in.");
+                return AudioClip.SilentFor(System.IO.Path.GetFileNameWithoutExtension(path), path);
+            }
+        });
 
-    /// <summary>The TTF font at <paramref name="relativePath"/>, or the built-in font (with one warning) when it is missing.</summary>
+    /// <summary>The TTF font at <paramref name="relativePath"/>, or the built-in font (with one warning) when it is missing or is not a font the hosts can draw with.</summary>
     public Font LoadFont(string relativePath) =>
         _fonts.GetOrAdd(relativePath, path =>
         {
             try
             {
                 var full = PathOf(path);
-                if (File.Exists(full))
+                if (!File.Exists(full))
                 {
-                    return new Font(System.IO.Path.GetFileNameWithoutExtension(path), full);
+                    _log.Warning($"Content: font {path} is missing; the built-in font stands in.");
+                    return Font.BuiltIn;
                 }
 
-                _log.Warning($"Content: font {path} is missing; the built-in font stands in.");
-            }
-            catch (ArgumentException ex)
-            {
-                _log.Warning($"Content: font {path} cannot be used ({ex.Message}); the built-in font stands in.");
-            }
+                if (FontFile.Problem(File.ReadAllBytes(full)) is { } problem)
+                {
+                    _log.Warning($"Content: font {path} cannot be used ({problem}); the built-in font stands in.");
+                    return Font.BuiltIn;
+                }
 
-            return Font.BuiltIn;
+                return new Font(System.IO.Path.GetFileNameWithoutExtension(path), full);
+            }
+            catch (Exception ex) when (ex is ArgumentException or IOException or UnauthorizedAccessException)
+            {
+                _log.Warning($"Content: font {path} cannot be used ({ReadableText.Of(ex.Message)}); the built-in font stands in.");
+                return Font.BuiltIn;
+            }
         });
 }

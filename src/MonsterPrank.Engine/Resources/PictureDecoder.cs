@@ -16,7 +16,8 @@ public static class PictureDecoder
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            throw new InvalidDataException($"{name} is not a picture this app can read: {ex.Message}", ex);
+            var detail = Logging.ReadableText.Of(ex.Message);
+            throw new InvalidDataException($"{name} is not a picture this app can read{(detail.Length > 0 ? ": " + detail : "")}", ex);
         }
 
         return new Rendering.Texture(name, image.Width, image.Height, image.Data);

@@ -63,6 +63,36 @@ public sealed class SettingsStore
             : OpenAfterDamage(path, problem, log, now());
     }
 
+    /// <summary>
+    /// Reads the store from <paramref name="filePath"/> and keeps it in memory only, for a data folder that cannot be written:
+    /// what can be read is used, a change is kept for this run, and nothing is written, moved or deleted.
+    /// A file that is missing or cannot be read gives an empty store; a damaged one, one warning and an empty store.
+    /// </summary>
+    public static SettingsStore OpenReadOnly(string filePath, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(filePath);
+        ArgumentNullException.ThrowIfNull(log);
+        var path = Path.GetFullPath(filePath);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The folder's own warning has told the user that nothing is kept; a file we cannot read is a first start.
+            return new SettingsStore(null, log, NewTable());
+        }
+
+        if (SettingsFileFormat.TryRead(bytes, out var values, out var problem))
+        {
+            return new SettingsStore(null, log, values);
+        }
+
+        log.Warning($"Settings file {path} is damaged ({problem}); starting with defaults, and the file is left as it is.");
+        return new SettingsStore(null, log, NewTable());
+    }
+
     /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it was stored as another type.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, SettingKind.Int, out var value) ? value.Int : defaultValue;

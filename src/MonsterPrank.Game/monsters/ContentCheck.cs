@@ -2,11 +2,11 @@ using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>
-/// Checks a content folder the way an author needs it checked: every monster record loads, ids are unique, every
-/// picture is present and decodes, every monster has its voice under its name without whitespace (letter case exact,
-/// as the audio manager finds it), the button sounds are there, every sound is a WAV the app plays, every voice is as
-/// loud as the catalogue's target without clipping, and the first monster is free. Writes one line a problem, naming
-/// the file, or one summary line when all is well.
+/// Checks a content folder the way an author needs it checked: every monster record loads with an id of its own, every
+/// picture is present, inside the folder and decodes, every font is one the hosts can draw with, every monster has its
+/// voice under its name without whitespace (letter case exact, as the audio manager finds it), the button sounds are
+/// there, every sound is a WAV the app plays, every voice is as loud as the catalogue's target without clipping, and
+/// the first monster is free. Writes one line a problem, naming the file, or one summary line when all is well.
 /// </summary>
 public static class ContentCheck
 {
@@ -61,7 +61,6 @@ public static class ContentCheck
             problems.Add($"{MonsterCatalogue.Folder}: there are no monster records");
         }
 
-        CheckIds(set.Records, problems);
         var pictures = CheckPictures(set.Records, problems);
         var sounds = ContentSounds.Paths(content);
         CheckVoices(set.Records, SoundNames(sounds, ContentSounds.MonsterFolder), problems);
@@ -79,24 +78,16 @@ public static class ContentCheck
             }
         }
 
+        problems.AddRange(set.Records.Select(record => (record.Path, Problem: MonsterRecordChecks.UnlockProblem(record)))
+            .Where(found => found.Problem is not null)
+            .Select(found => $"{found.Path}: {found.Problem}"));
+        problems.AddRange(ContentFonts.Problems(content));
         if (MonsterCatalogue.ById(set.Records).FirstOrDefault() is { Value.adToUnlock: > 0 } first)
         {
             problems.Add($"{first.Path}: the first monster by id must be free, but its adToUnlock is {first.Value.adToUnlock}");
         }
 
         return (problems, $"{set.Records.Count} monsters, {pictures} pictures, {sounds.Count} sounds");
-    }
-
-    private static void CheckIds(IReadOnlyList<LoadedRecord<DataMonster>> records, List<string> problems)
-    {
-        var owners = new Dictionary<int, string>();
-        foreach (var record in records)
-        {
-            if (!owners.TryAdd(record.Value.id, record.Path))
-            {
-                problems.Add($"{record.Path}: id {record.Value.id} is already the id of {owners[record.Value.id]}");
-            }
-        }
     }
 
     private static int CheckPictures(IReadOnlyList<LoadedRecord<DataMonster>> records, List<string> problems)

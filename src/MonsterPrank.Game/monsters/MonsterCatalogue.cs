@@ -6,7 +6,7 @@ using MonsterPrank.Engine.Resources;
 /// <summary>
 /// The monsters the app offers: every <see cref="DataMonster"/> record of <see cref="Folder"/>, ordered by
 /// <see cref="DataMonster.id"/>. A bad record file is skipped; a record whose picture cannot be used keeps the
-/// placeholder picture and can still be played; two records with one id are both kept.
+/// placeholder picture and can still be played; of two records with one id, the first in file order is kept.
 /// </summary>
 public static class MonsterCatalogue
 {
@@ -16,7 +16,7 @@ public static class MonsterCatalogue
     /// <summary>The folder the authoring components read their records from.</summary>
     public const string AuthoringFolder = "Data/Monsters";
 
-    /// <summary>The catalogue from the running engine's content, by ascending id; records with equal ids keep their file order.</summary>
+    /// <summary>The catalogue from the running engine's content, by ascending id.</summary>
     public static DataMonster[] Load() => Load(Running.Content, Running.Log);
 
     /// <summary>The catalogue from <paramref name="content"/>, by ascending id, stable; problems go to <paramref name="log"/>.</summary>
@@ -28,12 +28,12 @@ public static class MonsterCatalogue
 
     /// <summary>
     /// Every record of <paramref name="folder"/> in file order, with the files that were skipped. A record that names
-    /// no picture gets the placeholder, with one error line naming it.
+    /// no picture gets the placeholder, with one error line naming it; a record whose id an earlier one has is skipped, and an unlikely adToUnlock is named in a warning.
     /// </summary>
     public static RecordSet<DataMonster> LoadRecords(ContentFolder content, string folder, EngineLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var set = RecordLoader.LoadAll<DataMonster>(content, folder, log);
+        var set = MonsterRecordChecks.KeepUsable(RecordLoader.LoadAll<DataMonster>(content, folder, log), log);
         foreach (var record in set.Records)
         {
             if (record.Value.mainMonsterSprite is null)
@@ -46,7 +46,7 @@ public static class MonsterCatalogue
         return set;
     }
 
-    /// <summary>The records by ascending id; equal ids keep the order they are given in.</summary>
+    /// <summary>The records by ascending id.</summary>
     public static IEnumerable<LoadedRecord<DataMonster>> ById(IEnumerable<LoadedRecord<DataMonster>> records) =>
         records.OrderBy(record => record.Value.id);
 

@@ -192,6 +192,12 @@ public sealed class FirebaseManager : Component
 
                 if (isInteger)
                 {
+                    if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    {
+                        // The runtime's own message below says what is wrong but not where: this line names the key and its value.
+                        Log.Warning($"REMOTE CONFIG: {key} must be a whole number, not \"{text}\"; it and the keys after it are not stored");
+                    }
+
                     Settings.SetInt(key, int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture));
                 }
                 else

@@ -1,3 +1,5 @@
+using MonsterPrank.Engine.Logging;
+
 namespace MonsterPrank.Platform.Ads;
 
 /// <summary>
@@ -108,6 +110,24 @@ public sealed record AdProfile
         }
 
         return Default;
+    }
+
+    /// <summary>
+    /// The profile of <see cref="FileName"/> in <paramref name="dataFolder"/> when it exists, else <see cref="Default"/>.
+    /// A file that cannot be used is a damaged data file: one warning says what is wrong with it, and the ads run with <see cref="Default"/>.
+    /// </summary>
+    public static AdProfile FromDataFolder(string? dataFolder, EngineLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        try
+        {
+            return Resolve(null, dataFolder);
+        }
+        catch (AdProfileException ex)
+        {
+            log.Warning($"{ex.Message.TrimEnd('.')}; the ads run with the default profile.");
+            return Default;
+        }
     }
 
     /// <summary>Finds a named profile, ignoring case.</summary>

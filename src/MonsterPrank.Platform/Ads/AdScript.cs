@@ -12,6 +12,7 @@ public sealed class AdScript
     private readonly Dictionary<AdFormat, Queue<ScriptedLoad>> _loads = [];
     private readonly Dictionary<AdFormat, Queue<ScriptedShow>> _shows = [];
     private readonly Queue<NativeAdCreative> _nativeCreatives = new();
+    private readonly Dictionary<AdFormat, int> _loadsStarted = [];
 
     /// <summary>
     /// The next load of <paramref name="format"/> fills (or not) after <paramref name="delay"/>, or after a delay from
@@ -60,6 +61,15 @@ public sealed class AdScript
         }
     }
 
+    /// <summary>How many loads of <paramref name="format"/> the stand-ins have started so far, scripted or thrown with the dice.</summary>
+    public int LoadsStarted(AdFormat format)
+    {
+        lock (_gate)
+        {
+            return _loadsStarted.GetValueOrDefault(format);
+        }
+    }
+
     /// <summary>Forgets every queued outcome.</summary>
     public void Clear()
     {
@@ -83,6 +93,7 @@ public sealed class AdScript
     {
         lock (_gate)
         {
+            _loadsStarted[format] = _loadsStarted.GetValueOrDefault(format) + 1;
             return Queue(_loads, format).TryDequeue(out load);
         }
     }

@@ -4,8 +4,8 @@ using MonsterPrank.Engine.Logging;
 namespace MonsterPrank.Platform.Files;
 
 /// <summary>
-/// A file of one JSON value a line, appended to by the stand-ins from any thread: each line is written whole and the
-/// file is closed again at once. A write that fails is one warning with the stand-in's tag; the line is lost.
+/// A file of one JSON value a line, appended to by the stand-ins from any thread: each line is written whole, with its break, in one
+/// write, and the file is closed again at once. A write that fails is one warning with the stand-in's tag; the line is lost.
 /// </summary>
 internal sealed class JsonLinesFile
 {
@@ -13,6 +13,7 @@ internal sealed class JsonLinesFile
     private readonly Lock _gate = new();
     private readonly EngineLog _log;
     private readonly string _tag;
+    private bool _tailChecked;
 
     public JsonLinesFile(string path, EngineLog log, string tag)
     {
@@ -25,20 +26,53 @@ internal sealed class JsonLinesFile
 
     public void Append(string line)
     {
+        var bytes = new byte[Utf8.GetByteCount(line) + 1];
+        Utf8.GetBytes(line, bytes);
+        bytes[^1] = (byte)'\n';
         try
         {
             lock (_gate)
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                using var writer = new StreamWriter(stream, Utf8);
-                writer.Write(line);
-                writer.Write('\n');
+                // Unbuffered, so the line and its break go to the file in one write.
+                using var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+                if (!_tailChecked)
+                {
+                    DropTornTail(stream);
+                    _tailChecked = true;
+                }
+
+                stream.Seek(0, SeekOrigin.End);
+                stream.Write(bytes);
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"{_tag}: cannot write {Path}: {ex.Message}");
         }
+    }
+
+    // A run killed in the middle of a write can leave a last line without its break; readers skip it, and it is cut
+    // off here so that the next line does not run on from it.
+    private static void DropTornTail(FileStream stream)
+    {
+        var length = stream.Length;
+        var one = new byte[1];
+        for (var position = length - 1; position >= 0; position--)
+        {
+            stream.Position = position;
+            stream.ReadExactly(one);
+            if (one[0] == (byte)'\n')
+            {
+                if (position + 1 < length)
+                {
+                    stream.SetLength(position + 1);
+                }
+
+                return;
+            }
+        }
+
+        stream.SetLength(0);
     }
 }

@@ -45,7 +45,7 @@ internal static class NotificationFile
             content = Parse(document.RootElement);
             return true;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception ex) when (ex is JsonException or InvalidDataException or InvalidOperationException)
         {
             problem = ex.Message;
             return false;
@@ -85,53 +85,41 @@ internal static class NotificationFile
         var channels = new List<NotificationChannel>();
         foreach (var element in ArrayOf(root, "channels"))
         {
-            channels.Add(ParseChannel(element));
+            channels.Add(ParseChannel(new Fields(element, $"channels[{channels.Count}]")));
         }
 
         var scheduled = new List<ScheduledNotification>();
         foreach (var element in ArrayOf(root, "scheduled"))
         {
-            scheduled.Add(ParseScheduled(element));
+            scheduled.Add(ParseScheduled(new Fields(element, $"scheduled[{scheduled.Count}]")));
         }
 
         return new NotificationFileContent(channels, scheduled);
     }
 
-    private static NotificationChannel ParseChannel(JsonElement element)
-    {
-        Require(element.ValueKind == JsonValueKind.Object, "a channel is not a JSON object");
-        long[]? pattern = null;
-        var patternElement = element.GetProperty("vibrationPattern");
-        if (patternElement.ValueKind != JsonValueKind.Null)
+    private static NotificationChannel ParseChannel(Fields channel) =>
+        new(channel.Text("id"), channel.Text("name"), channel.Text("description"))
         {
-            pattern = [.. patternElement.EnumerateArray().Select(step => step.GetInt64())];
-        }
-
-        return new NotificationChannel(TextOf(element, "id"), TextOf(element, "name"), TextOf(element, "description"))
-        {
-            Importance = (NotificationImportance)element.GetProperty("importance").GetInt32(),
-            CanBypassDoNotDisturb = element.GetProperty("canBypassDnd").GetBoolean(),
-            CanShowBadge = element.GetProperty("canShowBadge").GetBoolean(),
-            EnableLights = element.GetProperty("enableLights").GetBoolean(),
-            EnableVibration = element.GetProperty("enableVibration").GetBoolean(),
-            VibrationPattern = pattern,
-            LockScreenVisibility = (LockScreenVisibility)element.GetProperty("lockScreenVisibility").GetInt32(),
+            Importance = (NotificationImportance)channel.Int("importance"),
+            CanBypassDoNotDisturb = channel.Bool("canBypassDnd"),
+            CanShowBadge = channel.Bool("canShowBadge"),
+            EnableLights = channel.Bool("enableLights"),
+            EnableVibration = channel.Bool("enableVibration"),
+            VibrationPattern = channel.WholeNumbersOrNull("vibrationPattern"),
+            LockScreenVisibility = (LockScreenVisibility)channel.Int("lockScreenVisibility"),
         };
-    }
 
-    private static ScheduledNotification ParseScheduled(JsonElement element)
+    private static ScheduledNotification ParseScheduled(Fields notification)
     {
-        Require(element.ValueKind == JsonValueKind.Object, "a scheduled notification is not a JSON object");
-        var fireText = TextOf(element, "fireTime");
+        var id = notification.Int("id");
+        var channel = notification.Text("channel");
+        var title = notification.Text("title");
+        var text = notification.Text("text");
+        var fireText = notification.Text("fireTime");
         Require(
             DateTime.TryParseExact(fireText, FireTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var fireTime),
             $"the fire time \"{fireText}\" is not a local date-time");
-        return new ScheduledNotification(
-            element.GetProperty("id").GetInt32(),
-            TextOf(element, "channel"),
-            TextOf(element, "title"),
-            TextOf(element, "text"),
-            fireTime);
+        return new ScheduledNotification(id, channel, title, text, fireTime);
     }
 
     private static JsonElement.ArrayEnumerator ArrayOf(JsonElement element, string name)
@@ -140,14 +128,72 @@ internal static class NotificationFile
         return array.EnumerateArray();
     }
 
-    private static string TextOf(JsonElement element, string name) =>
-        element.GetProperty(name).GetString() ?? throw new InvalidDataException($"\"{name}\" is null");
-
     private static void Require(bool condition, string problem)
     {
         if (!condition)
         {
             throw new InvalidDataException(problem);
+        }
+    }
+
+    // The members of one channel or scheduled notification; a complaint names the member by its place in the file.
+    private readonly record struct Fields
+    {
+        private readonly JsonElement _element;
+        private readonly string _where;
+
+        public Fields(JsonElement element, string where)
+        {
+            Require(element.ValueKind == JsonValueKind.Object, $"{where} is not a JSON object");
+            _element = element;
+            _where = where;
+        }
+
+        public string Text(string name)
+        {
+            var value = Member(name);
+            Require(value.ValueKind == JsonValueKind.String, $"{_where}.{name} is not a text");
+            return value.GetString()!;
+        }
+
+        public int Int(string name)
+        {
+            var value = Member(name);
+            Require(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out _), $"{_where}.{name} is not a whole number");
+            return value.GetInt32();
+        }
+
+        public bool Bool(string name)
+        {
+            var value = Member(name);
+            Require(value.ValueKind is JsonValueKind.True or JsonValueKind.False, $"{_where}.{name} is not true or false");
+            return value.GetBoolean();
+        }
+
+        public long[]? WholeNumbersOrNull(string name)
+        {
+            var value = Member(name);
+            if (value.ValueKind == JsonValueKind.Null)
+            {
+                return null;
+            }
+
+            var problem = $"{_where}.{name} is not a list of whole numbers";
+            Require(value.ValueKind == JsonValueKind.Array, problem);
+            var numbers = new List<long>();
+            foreach (var step in value.EnumerateArray())
+            {
+                Require(step.ValueKind == JsonValueKind.Number && step.TryGetInt64(out _), problem);
+                numbers.Add(step.GetInt64());
+            }
+
+            return [.. numbers];
+        }
+
+        private JsonElement Member(string name)
+        {
+            Require(_element.TryGetProperty(name, out var value), $"{_where}.{name} is missing");
+            return value;
         }
     }
 

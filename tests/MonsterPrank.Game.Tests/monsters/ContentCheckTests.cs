@@ -51,7 +51,7 @@ public sealed class ContentCheckTests : IDisposable
     /// <summary>
     /// Each case breaks the small copy in one way. The check must give one line starting with the file it names
     /// (none for a clean case) and exit 1; loading must still give the ids listed, with the placeholder for a
-    /// picture that cannot be used, and one error line naming the file the loader blames (if any).
+    /// picture that cannot be used, and one error or warning line naming the file the loader blames (if any).
     /// </summary>
     [Theory]
     [InlineData("invalid JSON", "Data/Murkle/04-Imp.json", "1,2,3", "Data/Murkle/04-Imp.json", null)]
@@ -59,7 +59,13 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("picture path leaving the folder", "Data/Murkle/02-Ogre.json", "1,2,3", "Data/Murkle/02-Ogre.json", 2)]
     [InlineData("missing picture", "Data/Murkle/02-Ogre.json", "1,2,3", "Sprites/Monsters/Ogre.png", 2)]
     [InlineData("undecodable picture", "Data/Murkle/02-Ogre.json", "1,2,3", "Sprites/Monsters/Ogre.png", 2)]
-    [InlineData("duplicate id", "Data/Murkle/04-Twin.json", "1,2,2,3", null, null)]
+    [InlineData("duplicate id", "Data/Murkle/04-Twin.json", "1,2,3", "Data/Murkle/04-Twin.json", null)]
+    [InlineData("picture linked out of the folder", "Data/Murkle/02-Ogre.json", "1,2,3", "Data/Murkle/02-Ogre.json", 2)]
+    [InlineData("picture linked inside the folder", null, "1,2,3", null, null)]
+    [InlineData("negative adToUnlock", "Data/Murkle/02-Ogre.json", "1,2,3", "Data/Murkle/02-Ogre.json", null)]
+    [InlineData("huge adToUnlock", "Data/Murkle/02-Ogre.json", "1,2,3", "Data/Murkle/02-Ogre.json", null)]
+    [InlineData("truncated font", "Fonts/Lato-Bold.ttf", "1,2,3", null, null)]
+    [InlineData("picture claiming to be a font", "Fonts/Quicksand-Bold.ttf", "1,2,3", null, null)]
     [InlineData("sound missing", "Data/Murkle/03-Goblin.json", "1,2,3", null, null)]
     [InlineData("sound name in another letter case", "Data/Murkle/03-Goblin.json", "1,2,3", null, null)]
     [InlineData("inner spaces matching a sound without spaces", null, "1,2,3,4", null, null)]
@@ -98,7 +104,7 @@ public sealed class ContentCheckTests : IDisposable
         else
         {
             var line = Assert.Single(_lines);
-            Assert.Equal(LogLevel.Error, line.Level);
+            Assert.NotEqual(LogLevel.Info, line.Level);
             Assert.Contains(loadNames, line.Text, StringComparison.Ordinal);
         }
     }
@@ -154,6 +160,29 @@ public sealed class ContentCheckTests : IDisposable
                 break;
             case "duplicate id":
                 _content.Record("04-Twin.json", 2, "Ogre", "Sprites/Monsters/Ogre.png", 0);
+                break;
+            case "picture linked out of the folder":
+                _content.Copy("Sprites/Monsters/Ogre.png", "../Ogre.png");
+                File.Delete(_content.PathOf("Sprites/Monsters/Ogre.png"));
+                File.CreateSymbolicLink(_content.PathOf("Sprites/Monsters/Ogre.png"), _content.Outside("Ogre.png"));
+                break;
+            case "picture linked inside the folder":
+                _content.Copy("Sprites/Monsters/Ogre.png", "Sprites/Shared/Ogre.png");
+                File.Delete(_content.PathOf("Sprites/Monsters/Ogre.png"));
+                File.CreateSymbolicLink(_content.PathOf("Sprites/Monsters/Ogre.png"), "../Shared/Ogre.png");
+                break;
+            case "negative adToUnlock":
+                _content.Record("02-Ogre.json", 2, "Ogre", "Sprites/Monsters/Ogre.png", -3);
+                break;
+            case "huge adToUnlock":
+                _content.Record("02-Ogre.json", 2, "Ogre", "Sprites/Monsters/Ogre.png", int.MaxValue);
+                break;
+            case "truncated font":
+                _content.Write("Fonts/Lato-Bold.ttf", "");
+                File.WriteAllBytes(_content.PathOf("Fonts/Lato-Bold.ttf"), File.ReadAllBytes(Path.Combine(SmallContent.Committed, "Fonts/Lato-Bold.ttf"))[..5000]);
+                break;
+            case "picture claiming to be a font":
+                _content.Copy("Sprites/Monsters/Ogre.png", "Fonts/Quicksand-Bold.ttf");
                 break;
             case "sound missing":
                 File.Delete(_content.PathOf("Sounds/Monsters/Goblin.wav"));

@@ -31,7 +31,7 @@ public sealed class MonsterCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void Records_are_ordered_by_id_and_equal_ids_keep_their_file_order()
+    public void Records_are_ordered_by_id_and_a_later_record_with_a_taken_id_is_refused_with_one_line()
     {
         using var content = new SmallContent();
         foreach (var file in Directory.GetFiles(content.PathOf("Data/Murkle")))
@@ -48,7 +48,13 @@ public sealed class MonsterCatalogueTests : IDisposable
 
         var catalogue = MonsterCatalogue.Load();
 
-        Assert.Equal(["First", "Also first", "First again", "Third", "Fifth"], catalogue.Select(m => m.monsterName));
+        Assert.Equal(["First", "Third", "Fifth"], catalogue.Select(m => m.monsterName));
+        Assert.Equal(
+            [
+                "Content: record Data/Murkle/d.json skipped: id 1 is already the id of Data/Murkle/b.json",
+                "Content: record Data/Murkle/e.json skipped: id 1 is already the id of Data/Murkle/b.json",
+            ],
+            _lines.Select(l => l.Text));
     }
 
     [Fact]

@@ -108,6 +108,8 @@ public sealed class FirebaseManagerTests
         app.Host.RunSeconds(1);
 
         Assert.Contains(app.Snapshot(), l => l.Level == LogLevel.Error && l.Text.Contains("soon", StringComparison.Ordinal));
+        var warning = Assert.Single(app.Snapshot(), l => l.Level == LogLevel.Warning && l.Text.StartsWith("REMOTE CONFIG", StringComparison.Ordinal));
+        Assert.Equal("REMOTE CONFIG: AdSetting_time_reward must be a whole number, not \"soon\"; it and the keys after it are not stored", warning.Text);
         Assert.False(Settings.HasKey("AdSetting_time_reward"));
         Assert.False(Settings.HasKey("AdSetting_time_normal"));
         Assert.Equal(9, Settings.GetInt("level_show_rate"));

@@ -41,13 +41,16 @@ public sealed class NotificationServiceTests
     }
 
     [Theory]
-    [InlineData("{broken")]
-    [InlineData("[]")]
-    [InlineData("""{"channels": [], "scheduled": [{"id": "x", "channel": "c", "title": "t", "text": "m", "fireTime": "2026-12-23T10:00:00"}]}""")]
-    [InlineData("""{"channels": [], "scheduled": [{"id": 1, "channel": "c", "title": "t", "text": "m", "fireTime": "tomorrow"}]}""")]
-    [InlineData("""{"channels": [{"id": "c"}], "scheduled": []}""")]
-    [InlineData("""{"channels": []}""")]
-    public void A_damaged_file_is_moved_aside_with_one_warning_and_the_service_starts_empty(string damaged)
+    [InlineData("{broken", "is an invalid start of a property name")]
+    [InlineData("[]", "the top level is not a JSON object")]
+    [InlineData("""{"channels": [], "scheduled": [{"id": "x", "channel": "c", "title": "t", "text": "m", "fireTime": "2026-12-23T10:00:00"}]}""", "scheduled[0].id is not a whole number")]
+    [InlineData("""{"channels": [], "scheduled": [{"id": 1, "channel": "c", "title": "t", "text": "m", "fireTime": "tomorrow"}]}""", "the fire time \"tomorrow\" is not a local date-time")]
+    [InlineData("""{"channels": [], "scheduled": [{"id": 1, "channel": "c", "text": "m", "fireTime": "2026-12-23T10:00:00"}]}""", "scheduled[0].title is missing")]
+    [InlineData("""{"channels": [{"id": "c"}], "scheduled": []}""", "channels[0].name is missing")]
+    [InlineData("""{"channels": [{"id": "c", "name": "n", "description": "d", "importance": 3, "canBypassDnd": "no"}], "scheduled": []}""", "channels[0].canBypassDnd is not true or false")]
+    [InlineData("""{"channels": [{"id": "c", "name": "n", "description": "d", "importance": 3, "canBypassDnd": false, "canShowBadge": true, "enableLights": true, "enableVibration": true, "vibrationPattern": [1, "x"], "lockScreenVisibility": 1}], "scheduled": []}""", "channels[0].vibrationPattern is not a list of whole numbers")]
+    [InlineData("""{"channels": []}""", "\"scheduled\" is not an array")]
+    public void A_damaged_file_is_moved_aside_with_one_warning_naming_what_is_wrong_and_the_service_starts_empty(string damaged, string problem)
     {
         using var fixture = new PlatformFixture();
         var path = Path.Combine(fixture.DataFolder!, NotificationService.FileName);
@@ -59,6 +62,7 @@ public sealed class NotificationServiceTests
         Assert.Empty(service.Scheduled);
         var warning = Assert.Single(fixture.Lines, l => l.Level == LogLevel.Warning);
         Assert.Contains("damaged", warning.Text, StringComparison.Ordinal);
+        Assert.Contains(problem, warning.Text, StringComparison.Ordinal);
         Assert.Equal(damaged, File.ReadAllText(path + ".bad-20261222-211000"));
 
         service.RegisterChannel(Channel);

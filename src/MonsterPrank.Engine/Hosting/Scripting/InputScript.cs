@@ -14,6 +14,9 @@ public sealed class InputScript
     /// <summary>How long a drag takes when its line gives no seconds.</summary>
     public const double DefaultDragSeconds = 0.3;
 
+    /// <summary>The longest a wait or a drag may last: a run that long is a mistake, not a test.</summary>
+    public const double MaxSeconds = 86400;
+
     private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["escape"] = Key.Escape,
@@ -48,6 +51,11 @@ public sealed class InputScript
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
+            if (line.Contains('\0', StringComparison.Ordinal))
+            {
+                throw new InputScriptException(i + 1, "the line holds a NUL character");
+            }
+
             var comment = line.IndexOf('#', StringComparison.Ordinal);
             var body = (comment >= 0 ? line[..comment] : line).Trim();
             if (body.Length > 0)
@@ -142,9 +150,10 @@ public sealed class InputScript
         public double Seconds(string text, bool allowZero)
         {
             if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
-                || !double.IsFinite(seconds) || (!allowZero && seconds == 0))
+                || !double.IsFinite(seconds) || (!allowZero && seconds == 0) || seconds > MaxSeconds)
             {
-                throw new InputScriptException(Line, $"{Name} takes a number of seconds{(allowZero ? ", zero or more" : " above zero")}, not '{text}'");
+                var lowest = allowZero ? ", zero or more" : " above zero";
+                throw new InputScriptException(Line, $"{Name} takes a number of seconds{lowest}, up to a day ({MaxSeconds.ToString(CultureInfo.InvariantCulture)}), not '{text}'");
             }
 
             return seconds;

@@ -2,15 +2,14 @@ using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Engine.InputSystem;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 
-namespace MonsterPrank.Desktop.Running;
+namespace MonsterPrank.Platform.Scripting;
 
 /// <summary>
 /// What an input script drives on either host: the engine's input, the trips to the background, and the phone's
 /// stand-ins (network, shake, media volume) as the window's keys drive them. Screenshots go to <c>screenshot</c>.
 /// </summary>
-internal sealed class ScriptedHost : IScriptHost
+public sealed class ScriptedHost : IScriptHost
 {
     private readonly Host _host;
     private readonly Action<string> _screenshot;

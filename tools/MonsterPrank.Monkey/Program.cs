@@ -1,0 +1,3 @@
+using MonsterPrank.Monkey;
+
+return MonkeyCommandLine.Run(args, Console.Out, Console.Error);
