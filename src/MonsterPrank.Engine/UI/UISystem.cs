@@ -91,7 +91,11 @@ public sealed class UISystem
             {
                 var root = canvas.GetComponent<RectTransform>();
                 root?.SetRoot(Screen.Rect);
-                LayOutChildren(canvas.ScreenObject, Screen.Rect, Matrix3x2.Identity);
+                var below = LayOutChildren(canvas.ScreenObject, Screen.Rect, Matrix3x2.Identity);
+                if (root is not null)
+                {
+                    root.SubtreeBounds = below is { } bounds ? bounds.Union(Screen.Rect) : Screen.Rect;
+                }
             }
         }
     }
@@ -112,9 +116,11 @@ public sealed class UISystem
             }
         }
 
+        _clips.Clear();
+        _clips.Push(Screen.Rect);
         foreach (var canvas in _canvases)
         {
-            DrawTree(canvas.ScreenObject, 1f);
+            DrawTree(canvas.ScreenObject, 1f, interactable: true);
         }
     }
 
@@ -173,7 +179,8 @@ public sealed class UISystem
         return false;
     }
 
-    private static void LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
+    // Lays out the active children and returns the box around them and everything below them (none when no child has a rectangle).
+    private static Rect? LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
     {
         var components = parent.Components;
         for (var i = 0; i < components.Count; i++)
@@ -184,6 +191,7 @@ public sealed class UISystem
             }
         }
 
+        Rect? all = null;
         var children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -200,11 +208,22 @@ public sealed class UISystem
             }
 
             rect.Compute(parentRect, parentToScreen);
-            LayOutChildren(child, rect.Rect, rect.LocalToScreen);
+            var bounds = rect.ScreenBounds();
+            if (LayOutChildren(child, rect.Rect, rect.LocalToScreen) is { } below)
+            {
+                bounds = bounds.Union(below);
+            }
+
+            rect.SubtreeBounds = bounds;
+            all = all is { } sofar ? sofar.Union(bounds) : bounds;
         }
+
+        return all;
     }
 
-    private void DrawTree(ScreenObject node, float alpha)
+    // Draws the node and its subtree, unless it lies wholly outside the active clip. The canvas groups above pass
+    // down their alpha and whether they let the controls be used.
+    private void DrawTree(ScreenObject node, float alpha, bool interactable)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyPending)
         {
@@ -215,9 +234,14 @@ public sealed class UISystem
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
+            switch (components[i])
             {
-                alpha *= group.Alpha;
+                case RectTransform r when !r.SubtreeBounds.Overlaps(_clips.Peek()):
+                    return;
+                case CanvasGroup group when group.IsActiveAndEnabled:
+                    alpha *= group.Alpha;
+                    interactable &= group.Interactable;
+                    break;
             }
         }
 
@@ -242,10 +266,12 @@ public sealed class UISystem
                     rect = r;
                     break;
                 case Graphic graphic when graphic.IsActiveAndEnabled && rect is not null:
-                    DrawGraphic(graphic, rect, control is not null && ReferenceEquals(control.TargetGraphic, graphic) ? tint * control.CurrentTint : tint);
+                    DrawGraphic(graphic, rect, control is not null && ReferenceEquals(control.TargetGraphic, graphic) ? tint * control.TintUnder(interactable) : tint);
                     break;
-                case RectMask mask when mask.IsActiveAndEnabled && rect is not null:
-                    DrawList.PushClip(ScreenBounds(rect));
+                case RectMask mask when mask.IsActiveAndEnabled && rect is not null && !masked:
+                    var clip = rect.ScreenBounds();
+                    DrawList.PushClip(clip);
+                    _clips.Push(clip.Intersect(_clips.Peek()));
                     masked = true;
                     break;
             }
@@ -254,11 +280,12 @@ public sealed class UISystem
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawTree(children[i], alpha);
+            DrawTree(children[i], alpha, interactable);
         }
 
         if (masked)
         {
+            _clips.Pop();
             DrawList.PopClip();
         }
     }
@@ -288,6 +315,8 @@ public sealed class UISystem
         {
             switch (components[i])
             {
+                case RectTransform r when !r.SubtreeBounds.Contains(point):
+                    return;
                 case RectTransform r:
                     rect = r;
                     break;
@@ -315,15 +344,6 @@ public sealed class UISystem
         {
             CollectHits(children[i], point, results);
         }
-    }
-
-    private static Rect ScreenBounds(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return Rect.FromMinMax(min, max);
     }
 
     private ScreenObject? TopHit(Vector2 point)
