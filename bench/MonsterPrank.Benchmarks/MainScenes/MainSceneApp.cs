@@ -19,7 +19,7 @@ public sealed class MainSceneApp : IDisposable
 
     private readonly string _dataDir;
 
-    private MainSceneApp(string? contentRoot)
+    private MainSceneApp(string? contentRoot, Action<HeadlessHost>? afterFirstFrame)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "monster-prank-bench", Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(new HostOptions { DataFolderPath = _dataDir }, new DateTime(2026, 12, 22, 10, 0, 0, DateTimeKind.Local));
@@ -31,6 +31,7 @@ public sealed class MainSceneApp : IDisposable
         MonsterPrankApp.Start(Host, new AppOptions { Platform = new PlatformOptions { AdProfile = AdProfile.Never } });
         Host.Settings.SetInt("FirstTimePlay", 1);
         Host.RunFrames(1);
+        afterFirstFrame?.Invoke(Host);
         if (!Host.RunUntil(() => Host.Engine.Scenes.Active?.Name == MainScene.Path, MainSceneWithin))
         {
             throw new InvalidOperationException($"The main scene was not up {MainSceneWithin} s after the start.");
@@ -49,8 +50,11 @@ public sealed class MainSceneApp : IDisposable
     /// <summary>The play screen's controller.</summary>
     public GameplayUI PlayScreen => Find("Canvas/" + MainScene.GameplayHud).GetComponent<GameplayUI>() ?? throw new InvalidOperationException("The play screen has no controller.");
 
-    /// <summary>Starts the app on the shipped content, or on the folder at <paramref name="contentRoot"/>.</summary>
-    public static MainSceneApp Start(string? contentRoot = null) => new(contentRoot);
+    /// <summary>
+    /// Starts the app on the shipped content, or on the folder at <paramref name="contentRoot"/>, and calls
+    /// <paramref name="afterFirstFrame"/>, if given, once the loading scene's first frame is drawn.
+    /// </summary>
+    public static MainSceneApp Start(string? contentRoot = null, Action<HeadlessHost>? afterFirstFrame = null) => new(contentRoot, afterFirstFrame);
 
     /// <summary>The home grid's cards.</summary>
     public IReadOnlyList<MonsterButton> Cards() =>

@@ -21,9 +21,13 @@ internal sealed class DesktopHost : Host
 {
     private const int DefaultFrameRate = 60;
 
+    // Each frame uploads the pictures decoded in the background for this long at most, so the loading bar moves on.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
+
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
     private readonly List<string> _screenshotsDue = [];
+    private readonly FrameStatistics _statistics;
     private DeviceOverlay? _overlay;
     private double _lastFrameAt;
     private int _appliedFrameRate;
@@ -34,6 +38,7 @@ internal sealed class DesktopHost : Host
         : base(new RealClock(), options)
     {
         _input = new WindowInput(Engine.Input);
+        _statistics = new FrameStatistics(Log);
     }
 
     /// <inheritdoc />
@@ -73,17 +78,24 @@ internal sealed class DesktopHost : Host
     {
         ArgumentNullException.ThrowIfNull(stop);
         long frames = 0;
-        while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested && !(limit.IsUnbounded && script is { IsFinished: true }))
+        try
         {
-            if (Raylib.WindowShouldClose())
+            while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested && !(limit.IsUnbounded && script is { IsFinished: true }))
             {
-                Log.Info("Desktop: the window was closed");
-                return;
-            }
+                if (Raylib.WindowShouldClose())
+                {
+                    Log.Info("Desktop: the window was closed");
+                    return;
+                }
 
-            script?.Update(Clock.Elapsed.TotalSeconds);
-            RunWindowFrame();
-            frames++;
+                script?.Update(Clock.Elapsed.TotalSeconds);
+                RunWindowFrame();
+                frames++;
+            }
+        }
+        finally
+        {
+            _statistics.Report();
         }
     }
 
@@ -123,6 +135,7 @@ internal sealed class DesktopHost : Host
         _lastFrameAt = now;
 
         Raylib.BeginDrawing();
+        _renderer.UploadDecoded(Engine.Content, UploadBudget);
         Raylib.ClearBackground(Color.Black);
         _drawnThisFrame = false;
         RunFrame(delta);
@@ -134,6 +147,7 @@ internal sealed class DesktopHost : Host
 
         SaveScreenshotsDue();
         Raylib.EndDrawing();
+        _statistics.FrameShown(Engine.Scenes.Active?.Name);
     }
 
     private void SaveScreenshotsDue()

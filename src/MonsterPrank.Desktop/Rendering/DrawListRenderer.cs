@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
 using MonsterPrank.Engine.Rendering;
+using MonsterPrank.Engine.Resources;
 using Raylib_cs;
 using EngineColor = MonsterPrank.Engine.Rendering.Color;
 
@@ -17,7 +19,7 @@ internal sealed class DrawListRenderer : IDisposable
     public DrawListRenderer()
     {
         Fonts = new FontCache();
-        Measurer = new RaylibTextMeasurer(Fonts, Texts);
+        Measurer = new RaylibTextMeasurer(Fonts);
     }
 
     /// <summary>The fonts, shared with the text measurer.</summary>
@@ -34,6 +36,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox area, Vector2 offset)
     {
         _clips.Clear();
+        Fonts.BeginFrame();
         foreach (ref readonly var command in list.Commands)
         {
             switch (command.Kind)
@@ -57,6 +60,16 @@ internal sealed class DrawListRenderer : IDisposable
         {
             Raylib.EndScissorMode();
             _clips.Clear();
+        }
+    }
+
+    /// <summary>Uploads the pictures the engine has decoded since the last call, until <paramref name="budget"/> has passed.</summary>
+    public void UploadDecoded(ContentFolder content, TimeSpan budget)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(started) < budget && content.TryTakeDecoded(out var texture))
+        {
+            Textures.Upload(texture);
         }
     }
 

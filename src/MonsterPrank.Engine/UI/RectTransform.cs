@@ -63,6 +63,12 @@ public sealed class RectTransform : Component
     /// </summary>
     internal Rect SubtreeBounds { get; set; }
 
+    /// <summary>For an object with many children: the indices of those the last draw found inside its clip.</summary>
+    internal List<int>? ChildrenInClip { get; set; }
+
+    /// <summary>The layout version and the clip <see cref="ChildrenInClip"/> was found for.</summary>
+    internal (long LayoutVersion, Rect Clip) ChildrenInClipFor { get; set; } = (-1, default);
+
     /// <summary>The rectangle's size, as of the last layout.</summary>
     public Vector2 Size => Rect.Size;
 

@@ -20,14 +20,18 @@ public sealed class UISystem
 
     private const int MaxLayoutPassesPerFrame = 4;
 
+    // Past this many children, the draw keeps the list of those inside the clip while the layout and the clip stay as
+    // they are, so a long scrolled list costs what its visible rows cost.
+    private const int ManyChildren = 32;
+
     private readonly GameEngine _engine;
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldRenderer> _worldRenderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<RaycastResult> _hits = [];
-    private readonly Stack<Rect> _clips = new();
     private readonly PointerEventData _pointer = new();
     private long _laidOutVersion = -1;
+    private Rect _clip;
     private ScreenObject? _pressed;
     private ScreenObject? _clickTarget;
     private ScreenObject? _dragTarget;
@@ -116,8 +120,7 @@ public sealed class UISystem
             }
         }
 
-        _clips.Clear();
-        _clips.Push(Screen.Rect);
+        _clip = Screen.Rect;
         foreach (var canvas in _canvases)
         {
             DrawTree(canvas.ScreenObject, 1f, interactable: true);
@@ -182,7 +185,7 @@ public sealed class UISystem
     // Lays out the active children and returns the box around them and everything below them (none when no child has a rectangle).
     private static Rect? LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
     {
-        var components = parent.Components;
+        var components = parent.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ILayoutGroup group && components[i].IsActiveAndEnabled)
@@ -192,7 +195,7 @@ public sealed class UISystem
         }
 
         Rect? all = null;
-        var children = parent.Children;
+        var children = parent.MutableChildren;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -221,8 +224,8 @@ public sealed class UISystem
         return all;
     }
 
-    // Draws the node and its subtree, unless it lies wholly outside the active clip. The canvas groups above pass
-    // down their alpha and whether they let the controls be used.
+    // Draws the node, then each child whose subtree reaches into the active clip (the screen, narrowed by the masks
+    // above). The canvas groups above pass down their alpha and whether they let the controls be used.
     private void DrawTree(ScreenObject node, float alpha, bool interactable)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyPending)
@@ -231,17 +234,14 @@ public sealed class UISystem
         }
 
         var masked = false;
-        var components = node.Components;
+        var outerClip = _clip;
+        var components = node.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
             {
-                case RectTransform r when !r.SubtreeBounds.Overlaps(_clips.Peek()):
-                    return;
-                case CanvasGroup group when group.IsActiveAndEnabled:
-                    alpha *= group.Alpha;
-                    interactable &= group.Interactable;
-                    break;
+                alpha *= group.Alpha;
+                interactable &= group.Interactable;
             }
         }
 
@@ -271,23 +271,77 @@ public sealed class UISystem
                 case RectMask mask when mask.IsActiveAndEnabled && rect is not null && !masked:
                     var clip = rect.ScreenBounds();
                     DrawList.PushClip(clip);
-                    _clips.Push(clip.Intersect(_clips.Peek()));
+                    _clip = clip.Intersect(outerClip);
                     masked = true;
                     break;
             }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        var children = node.MutableChildren;
+        if (rect is not null && children.Count > ManyChildren)
         {
-            DrawTree(children[i], alpha, interactable);
+            var inClip = ChildrenInClip(rect, children);
+            for (var i = 0; i < inClip.Count && inClip[i] < children.Count; i++)
+            {
+                DrawTree(children[inClip[i]], alpha, interactable);
+            }
+        }
+        else
+        {
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (!LiesOutside(child, _clip))
+                {
+                    DrawTree(child, alpha, interactable);
+                }
+            }
         }
 
         if (masked)
         {
-            _clips.Pop();
+            _clip = outerClip;
             DrawList.PopClip();
         }
+    }
+
+    // Every change that can move a child into or out of the clip (layout, activation, parenting, order) bumps the
+    // layout version, so the indices found for one version and clip hold until either changes.
+    private List<int> ChildrenInClip(RectTransform parent, List<ScreenObject> children)
+    {
+        var inClip = parent.ChildrenInClip ??= [];
+        var key = (_engine.LayoutVersion, _clip);
+        if (parent.ChildrenInClipFor == key)
+        {
+            return inClip;
+        }
+
+        inClip.Clear();
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!LiesOutside(children[i], _clip))
+            {
+                inClip.Add(i);
+            }
+        }
+
+        parent.ChildrenInClipFor = key;
+        return inClip;
+    }
+
+    // True when the object's rectangle and everything below it, as last laid out, miss the area.
+    private static bool LiesOutside(ScreenObject node, Rect area)
+    {
+        var components = node.MutableComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform rect)
+            {
+                return !rect.SubtreeBounds.Overlaps(area);
+            }
+        }
+
+        return false;
     }
 
     private void DrawGraphic(Graphic graphic, RectTransform rect, Color tint)
@@ -310,7 +364,7 @@ public sealed class UISystem
         }
 
         RectTransform? rect = null;
-        var components = node.Components;
+        var components = node.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -339,7 +393,7 @@ public sealed class UISystem
             }
         }
 
-        var children = node.Children;
+        var children = node.MutableChildren;
         for (var i = 0; i < children.Count; i++)
         {
             CollectHits(children[i], point, results);
