@@ -21,9 +21,6 @@ internal sealed class DesktopHost : Host
 {
     private const int DefaultFrameRate = 60;
 
-    // Each frame uploads the pictures decoded in the background for this long at most, so the loading bar moves on.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(6);
-
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
     private readonly List<string> _screenshotsDue = [];
@@ -135,7 +132,6 @@ internal sealed class DesktopHost : Host
         _lastFrameAt = now;
 
         Raylib.BeginDrawing();
-        _renderer.UploadDecoded(Engine.Content, UploadBudget);
         Raylib.ClearBackground(Color.Black);
         _drawnThisFrame = false;
         RunFrame(delta);

@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using System.Numerics;
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Resources;
 using Raylib_cs;
 using EngineColor = MonsterPrank.Engine.Rendering.Color;
 
@@ -60,16 +58,6 @@ internal sealed class DrawListRenderer : IDisposable
         {
             Raylib.EndScissorMode();
             _clips.Clear();
-        }
-    }
-
-    /// <summary>Uploads the pictures the engine has decoded since the last call, until <paramref name="budget"/> has passed.</summary>
-    public void UploadDecoded(ContentFolder content, TimeSpan budget)
-    {
-        var started = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(started) < budget && content.TryTakeDecoded(out var texture))
-        {
-            Textures.Upload(texture);
         }
     }
 

@@ -5,7 +5,7 @@ using EngineTexture = MonsterPrank.Engine.Rendering.Texture;
 namespace MonsterPrank.Desktop.Rendering;
 
 /// <summary>
-/// Uploads each engine texture to the GPU once and shares it. Pictures smaller than the reference screen get mipmaps,
+/// Uploads each engine texture to the GPU when it is first drawn (a picture never seen costs no GPU memory) and shares it. Pictures smaller than the reference screen get mipmaps,
 /// so shrunk pictures stay clean; full-screen ones are drawn near their own size and need none. Once uploaded, the
 /// engine texture's pixels are released: the window reads them no more.
 /// </summary>
@@ -14,10 +14,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<int, Texture2D> _uploaded = [];
 
     /// <summary>The GPU texture of <paramref name="texture"/>, uploaded on first use.</summary>
-    public Texture2D Get(EngineTexture texture) => _uploaded.TryGetValue(texture.Id, out var ready) ? ready : Upload(texture);
-
-    /// <summary>Uploads <paramref name="texture"/> now, unless it already is.</summary>
-    public unsafe Texture2D Upload(EngineTexture texture)
+    public unsafe Texture2D Get(EngineTexture texture)
     {
         if (_uploaded.TryGetValue(texture.Id, out var ready))
         {

@@ -15,7 +15,6 @@ public sealed class ContentFolder
     private readonly EngineLog _log;
     private readonly ConcurrentDictionary<string, Texture> _textures = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Font> _fonts = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<Texture> _decoded = new();
 
     /// <summary>Content rooted at <paramref name="root"/>.</summary>
     public ContentFolder(string root, EngineLog log)
@@ -74,9 +73,7 @@ public sealed class ContentFolder
             var name = System.IO.Path.GetFileNameWithoutExtension(path);
             try
             {
-                var texture = PictureDecoder.Decode(name, File.ReadAllBytes(PathOf(path)));
-                _decoded.Enqueue(texture);
-                return texture;
+                return PictureDecoder.Decode(name, File.ReadAllBytes(PathOf(path)));
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
             {
@@ -84,12 +81,6 @@ public sealed class ContentFolder
                 return Texture.Placeholder(name);
             }
         });
-
-    /// <summary>
-    /// Takes the oldest picture decoded and not yet taken, on any thread (a scene loading in the background decodes
-    /// its pictures), so a window host can upload it before it is first drawn.
-    /// </summary>
-    public bool TryTakeDecoded([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture? texture) => _decoded.TryDequeue(out texture);
 
     /// <summary>A sprite of the whole picture at <paramref name="relativePath"/>.</summary>
     public Sprite LoadSprite(string relativePath) => new(LoadTexture(relativePath));
