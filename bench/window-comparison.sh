@@ -6,6 +6,8 @@
 # screen and the home grid (bench/MonsterPrank.Benchmarks "draw-lists").
 #
 #   bench/window-comparison.sh [FRAMES]      FRAMES grid frames are compared (default 600, 10 s at 60 fps)
+#
+# APP=path/to/monster-prank measures another build of the app (built beforehand) against the same bare program.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -15,10 +17,10 @@ trap 'rm -rf "$out"' EXIT
 printf 'pcm.!default { type null }\n' > "$out/alsa.conf"
 export ALSA_CONFIG_PATH="$out/alsa.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-dotnet build -c Release src/MonsterPrank.Desktop >/dev/null
+[ -n "${APP:-}" ] || dotnet build -c Release src/MonsterPrank.Desktop >/dev/null
 dotnet build -c Release bench/MonsterPrank.BareRaylib >/dev/null
 dotnet build -c Release bench/MonsterPrank.Benchmarks >/dev/null
-app=src/MonsterPrank.Desktop/bin/Release/net10.0/monster-prank
+app=${APP:-src/MonsterPrank.Desktop/bin/Release/net10.0/monster-prank}
 bare=bench/MonsterPrank.BareRaylib/bin/Release/net10.0/bare-raylib
 window() { xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; }
 ms() { date -d "$1" +%s%3N; }
