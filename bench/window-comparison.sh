@@ -13,7 +13,6 @@ cd "$(dirname "$0")/.."
 
 frames=${1:-600}
 out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
 printf 'pcm.!default { type null }\n' > "$out/alsa.conf"
 export ALSA_CONFIG_PATH="$out/alsa.conf" DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
@@ -22,7 +21,14 @@ dotnet build -c Release bench/MonsterPrank.BareRaylib >/dev/null
 dotnet build -c Release bench/MonsterPrank.Benchmarks >/dev/null
 app=${APP:-src/MonsterPrank.Desktop/bin/Release/net10.0/monster-prank}
 bare=bench/MonsterPrank.BareRaylib/bin/Release/net10.0/bare-raylib
-window() { xvfb-run -a -s "-screen 0 1280x1024x24" "$@"; }
+# One X server for the whole run, on a display number the server picks itself.
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$out/display" 2>/dev/null &
+xvfb=$!
+trap 'kill "$xvfb" 2>/dev/null; rm -rf "$out"' EXIT
+for _ in $(seq 100); do [ -s "$out/display" ] && break; sleep 0.1; done
+export DISPLAY=":$(cat "$out/display")"
+# A window program that dies at start (Mesa under a busy Xvfb now and then does) is run again, twice at most.
+window() { "$@" || "$@" || "$@"; }
 ms() { date -d "$1" +%s%3N; }
 
 dotnet bench/MonsterPrank.Benchmarks/bin/Release/net10.0/MonsterPrank.Benchmarks.dll draw-lists "$out/lists" >/dev/null

@@ -34,7 +34,7 @@ public sealed class PlatformServices
 
         Options = options;
         DataFolderPath = dataFolderPath;
-        Network = new NetworkService(options.Offline, scheduler.Clock);
+        Network = new NetworkService(options.Offline);
         Analytics = new AnalyticsService(scheduler, log, dataFolderPath, options);
         RemoteConfig = new RemoteConfigService(scheduler, log, dataFolderPath, options.ServiceDelay, Network);
         Device = new DeviceServices(scheduler, options);

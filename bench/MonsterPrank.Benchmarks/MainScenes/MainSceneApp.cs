@@ -10,12 +10,22 @@ namespace MonsterPrank.Benchmarks.MainScenes;
 
 /// <summary>
 /// The whole app on a headless host over a temporary data folder, started as the executable starts it and run past
-/// its loading screen to the home grid of a later run (no first-run tutorial), with ad services that never fill, so
-/// no ad covers the screen.
+/// its loading screen to the home grid of a later run (no first-run tutorial). The start-up app-open ad finds nothing
+/// at once; every other ad load takes an hour, so no ad covers the screen and no failed load is retried while frames
+/// are measured.
 /// </summary>
 public sealed class MainSceneApp : IDisposable
 {
     private const double MainSceneWithin = 30;
+
+    private static readonly AdProfile Quiet = new()
+    {
+        Name = "quiet",
+        FillRate = 0,
+        ShowFailureRate = 0,
+        LoadDelayMin = TimeSpan.FromHours(1),
+        LoadDelayMax = TimeSpan.FromHours(1),
+    };
 
     private readonly string _dataDir;
 
@@ -28,8 +38,16 @@ public sealed class MainSceneApp : IDisposable
             Host.Engine.Content = new ContentFolder(contentRoot, Host.Log);
         }
 
-        MonsterPrankApp.Start(Host, new AppOptions { Platform = new PlatformOptions { AdProfile = AdProfile.Never } });
+        MonsterPrankApp.Start(Host, new AppOptions { Platform = new PlatformOptions { AdProfile = Quiet } });
         Host.Settings.SetInt("FirstTimePlay", 1);
+
+        // The loading screen asks for the app-open ad and retries a few times before it lets the main scene in.
+        var script = PlatformServices.Current!.Ads.Script;
+        for (var i = 0; i < 4; i++)
+        {
+            script.QueueLoad(AdFormat.AppOpen, fills: false, TimeSpan.FromSeconds(0.1));
+        }
+
         Host.RunFrames(1);
         afterFirstFrame?.Invoke(Host);
         if (!Host.RunUntil(() => Host.Engine.Scenes.Active?.Name == MainScene.Path, MainSceneWithin))

@@ -1,40 +1,39 @@
 using System.Net.NetworkInformation;
-using MonsterPrank.Engine.Hosting;
 
 namespace MonsterPrank.Platform.Network;
 
 /// <summary>
 /// The machine's network reachability, with an offline switch for testing. While offline the network is not reachable;
 /// otherwise it is reachable through a local network when any interface of the machine is up with an address. Asking
-/// the machine is slow and allocates, so its answer is kept for up to <see cref="RefreshInterval"/> of host time; the
-/// offline switch takes effect at once.
+/// the machine is slow and allocates, so its answer is kept until the operating system reports a change to the
+/// network; the offline switch takes effect at once.
 /// </summary>
 public sealed class NetworkService
 {
-    /// <summary>How long the machine's answer is kept before it is asked again.</summary>
-    public static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
-
     private readonly Func<bool> _machineHasNetwork;
-    private readonly HostClock _clock;
+    private readonly Func<long> _changes;
     private readonly Lock _gate = new();
     private bool _offline;
     private bool _machineAnswer;
-    private TimeSpan? _askedAt;
+    private long? _askedAtChange;
 
     /// <summary>A service that asks the machine's network interfaces, starting offline when <paramref name="offline"/> is set.</summary>
-    public NetworkService(bool offline, HostClock clock)
-        : this(offline, HasUsableInterface, clock)
+    public NetworkService(bool offline)
+        : this(offline, HasUsableInterface, static () => MachineNetworkChanges.Count)
     {
     }
 
-    /// <summary>A service that asks <paramref name="machineHasNetwork"/> whether the machine has a network, keeping the answer on <paramref name="clock"/>.</summary>
-    public NetworkService(bool offline, Func<bool> machineHasNetwork, HostClock clock)
+    /// <summary>
+    /// A service that asks <paramref name="machineHasNetwork"/> whether the machine has a network, again each time
+    /// the count <paramref name="changes"/> gives has moved.
+    /// </summary>
+    public NetworkService(bool offline, Func<bool> machineHasNetwork, Func<long> changes)
     {
         ArgumentNullException.ThrowIfNull(machineHasNetwork);
-        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(changes);
         _offline = offline;
         _machineHasNetwork = machineHasNetwork;
-        _clock = clock;
+        _changes = changes;
     }
 
     /// <summary>Raised with the new value when <see cref="Offline"/> changes, on the thread that changed it.</summary>
@@ -67,16 +66,16 @@ public sealed class NetworkService
         }
     }
 
-    /// <summary>The reachability now: the offline switch as it is, the machine's network as last asked (at most a second ago).</summary>
+    /// <summary>The reachability now: the offline switch as it is, the machine's network as last asked (since its last change).</summary>
     public NetworkReachability Reachability =>
         !Offline && MachineHasNetwork() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     private bool MachineHasNetwork()
     {
-        var now = _clock.Elapsed;
+        var change = _changes();
         lock (_gate)
         {
-            if (_askedAt is { } askedAt && now - askedAt < RefreshInterval)
+            if (_askedAtChange == change)
             {
                 return _machineAnswer;
             }
@@ -86,7 +85,7 @@ public sealed class NetworkService
         lock (_gate)
         {
             _machineAnswer = answer;
-            _askedAt = now;
+            _askedAtChange = change;
         }
 
         return answer;

@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Platform.Network;
 
 namespace MonsterPrank.Platform.Tests.Network;
@@ -8,7 +7,7 @@ public sealed class NetworkServiceTests
     [Fact]
     public void The_offline_switch_hides_the_machines_network_and_reports_each_change()
     {
-        var network = new NetworkService(offline: true, machineHasNetwork: () => true, Clock());
+        var network = new NetworkService(offline: true, machineHasNetwork: () => true, changes: () => 0);
         var changes = new List<bool>();
         network.OfflineChanged += changes.Add;
 
@@ -26,7 +25,7 @@ public sealed class NetworkServiceTests
     [Fact]
     public void A_machine_without_a_network_is_not_reachable_while_online()
     {
-        var network = new NetworkService(offline: false, machineHasNetwork: () => false, Clock());
+        var network = new NetworkService(offline: false, machineHasNetwork: () => false, changes: () => 0);
 
         Assert.Equal(NetworkReachability.NotReachable, network.Reachability);
     }
@@ -41,16 +40,15 @@ public sealed class NetworkServiceTests
     }
 
     [Fact]
-    public void The_machine_is_asked_at_most_once_a_second_while_the_offline_switch_acts_at_once()
+    public void The_machine_is_asked_again_only_after_a_change_while_the_offline_switch_acts_at_once()
     {
-        var clock = Clock();
+        long changes = 0;
         var asked = 0;
         var machineOnline = true;
-        var network = new NetworkService(offline: false, machineHasNetwork: () => { asked++; return machineOnline; }, clock);
+        var network = new NetworkService(offline: false, machineHasNetwork: () => { asked++; return machineOnline; }, () => changes);
 
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, network.Reachability);
         machineOnline = false;
-        clock.Advance(TimeSpan.FromSeconds(0.9));
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, network.Reachability);
         network.Offline = true;
         Assert.Equal(NetworkReachability.NotReachable, network.Reachability);
@@ -58,10 +56,8 @@ public sealed class NetworkServiceTests
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, network.Reachability);
         Assert.Equal(1, asked);
 
-        clock.Advance(TimeSpan.FromSeconds(0.1));
+        changes++;
         Assert.Equal(NetworkReachability.NotReachable, network.Reachability);
         Assert.Equal(2, asked);
     }
-
-    private static VirtualClock Clock() => new(new DateTime(2026, 12, 22, 10, 0, 0, DateTimeKind.Local));
 }
