@@ -41,9 +41,6 @@ public sealed class Texture
     /// <summary>RGBA bytes, rows from the top; throws <see cref="InvalidOperationException"/> once they are released.</summary>
     public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"{Name}: its pixels were released once it was uploaded.");
 
-    /// <summary>False once the pixels have been released.</summary>
-    public bool HasPixels => _pixels is not null;
-
     /// <summary>True when this stands in for a picture that would not load.</summary>
     public bool IsPlaceholder { get; }
 
