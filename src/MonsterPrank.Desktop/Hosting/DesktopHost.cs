@@ -28,6 +28,7 @@ internal sealed class DesktopHost : Host
     private readonly DrawListRenderer _renderer = new();
     private readonly WindowInput _input;
     private readonly List<string> _screenshotsDue = [];
+    private readonly FrameStatistics _statistics;
     private GameWindow? _window;
     private DeviceOverlay? _overlay;
     private ToastView? _toasts;
@@ -41,6 +42,7 @@ internal sealed class DesktopHost : Host
         : base(new RealClock(), options)
     {
         _input = new WindowInput(Engine.Input);
+        _statistics = new FrameStatistics(Log);
     }
 
     /// <inheritdoc />
@@ -81,17 +83,24 @@ internal sealed class DesktopHost : Host
     {
         ArgumentNullException.ThrowIfNull(stop);
         long frames = 0;
-        while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested && !(limit.IsUnbounded && script is { IsFinished: true }))
+        try
         {
-            if (Raylib.WindowShouldClose())
+            while (!limit.IsReached(frames, Clock.Elapsed.TotalSeconds) && !stop.IsRequested && !(limit.IsUnbounded && script is { IsFinished: true }))
             {
-                Log.Info("Desktop: the window was closed");
-                return;
-            }
+                if (Raylib.WindowShouldClose())
+                {
+                    Log.Info("Desktop: the window was closed");
+                    return;
+                }
 
-            script?.Update(Clock.Elapsed.TotalSeconds);
-            RunWindowFrame();
-            frames++;
+                script?.Update(Clock.Elapsed.TotalSeconds);
+                RunWindowFrame();
+                frames++;
+            }
+        }
+        finally
+        {
+            _statistics.Report();
         }
     }
 
@@ -145,6 +154,7 @@ internal sealed class DesktopHost : Host
 
         SaveScreenshotsDue();
         Raylib.EndDrawing();
+        _statistics.FrameShown(Engine.Scenes.Active?.Name);
     }
 
     private void SaveScreenshotsDue()

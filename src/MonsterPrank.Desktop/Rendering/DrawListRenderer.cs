@@ -17,7 +17,7 @@ internal sealed class DrawListRenderer : IDisposable
     public DrawListRenderer()
     {
         Fonts = new FontCache();
-        Measurer = new RaylibTextMeasurer(Fonts, Texts);
+        Measurer = new RaylibTextMeasurer(Fonts);
     }
 
     /// <summary>The fonts, shared with the text measurer.</summary>
@@ -34,6 +34,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Render(DrawList list, Letterbox area, Vector2 offset)
     {
         _clips.Clear();
+        Fonts.BeginFrame();
         foreach (ref readonly var command in list.Commands)
         {
             switch (command.Kind)

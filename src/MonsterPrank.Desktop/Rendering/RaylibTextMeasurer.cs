@@ -1,13 +1,19 @@
+using System.Text;
 using MonsterPrank.Engine.Rendering;
 using Raylib_cs;
 using EngineFont = MonsterPrank.Engine.Rendering.Font;
 
 namespace MonsterPrank.Desktop.Rendering;
 
-/// <summary>Measures text with the same fonts the window draws with, at a fixed size scaled to the size asked.</summary>
-internal sealed class RaylibTextMeasurer(FontCache fonts, Utf8Texts texts) : ITextMeasurer
+/// <summary>
+/// Measures text with the same fonts the window draws with, at a fixed size scaled to the size asked. The text is
+/// encoded into one reused buffer, so measuring allocates nothing.
+/// </summary>
+internal sealed class RaylibTextMeasurer(FontCache fonts) : ITextMeasurer
 {
     private const int MeasureSize = 64;
+
+    private byte[] _utf8 = new byte[256];
 
     /// <inheritdoc />
     public unsafe float Measure(ReadOnlySpan<char> text, EngineFont font, float fontSize)
@@ -18,8 +24,14 @@ internal sealed class RaylibTextMeasurer(FontCache fonts, Utf8Texts texts) : ITe
         }
 
         var loaded = fonts.Get(font, MeasureSize);
-        var bytes = texts.Get(text.ToString());
-        fixed (byte* utf8 = bytes)
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+        {
+            _utf8 = new byte[needed * 2];
+        }
+
+        _utf8[Encoding.UTF8.GetBytes(text, _utf8)] = 0;
+        fixed (byte* utf8 = _utf8)
         {
             var size = Raylib.MeasureTextEx(loaded, (sbyte*)utf8, MeasureSize, Spacing(MeasureSize));
             return size.X * fontSize / MeasureSize;

@@ -1,9 +1,14 @@
+using MonsterPrank.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = MonsterPrank.Engine.Rendering.Texture;
 
 namespace MonsterPrank.Desktop.Rendering;
 
-/// <summary>Uploads each engine texture to the GPU once, with mipmaps so shrunk pictures stay clean, and shares it.</summary>
+/// <summary>
+/// Uploads each engine texture to the GPU when it is first drawn (a picture never seen costs no GPU memory) and shares it. Pictures smaller than the reference screen get mipmaps,
+/// so shrunk pictures stay clean; full-screen ones are drawn near their own size and need none. Once uploaded, the
+/// engine texture's pixels are released: the window reads them no more.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<int, Texture2D> _uploaded = [];
@@ -30,13 +35,19 @@ internal sealed class TextureCache : IDisposable
             uploaded = Raylib.LoadTextureFromImage(image);
         }
 
-        if (!texture.IsPlaceholder && texture.Width > 4)
+        var fullScreen = texture.Width >= Screen.Width || texture.Height >= Screen.Height;
+        if (!texture.IsPlaceholder && texture.Width > 4 && !fullScreen)
         {
             Raylib.GenTextureMipmaps(ref uploaded);
             Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
         }
+        else if (fullScreen)
+        {
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        }
 
         _uploaded[texture.Id] = uploaded;
+        texture.ReleasePixels();
         return uploaded;
     }
 

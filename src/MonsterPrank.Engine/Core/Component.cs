@@ -51,6 +51,8 @@ public abstract class Component : EngineObject
 
     internal bool WasStarted { get; set; }
 
+    internal bool FirstFrameQueued { get; set; }
+
     internal bool IsDestroyPending { get; set; }
 
     /// <summary>Starts a frame-driven routine owned by this component and runs it to its first wait.</summary>

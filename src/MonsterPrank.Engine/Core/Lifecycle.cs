@@ -32,7 +32,7 @@ internal sealed class Lifecycle
     public void Register(Component component)
     {
         _all.Add(component);
-        _unstarted.Add(component);
+        QueueFirstFrame(component);
         var type = component.GetType();
         if (Overrides(type, nameof(Component.OnUpdate)))
         {
@@ -71,6 +71,7 @@ internal sealed class Lifecycle
         }
 
         component.EnabledStepRan = true;
+        QueueFirstFrame(component);
         try
         {
             component.OnEnable();
@@ -143,9 +144,10 @@ internal sealed class Lifecycle
                 continue;
             }
 
+            // A component under an inactive object, or switched off, leaves the list until it is enabled again.
             if (!component.WasCreated || component.IsDestroyPending || !component.IsActiveAndEnabled)
             {
-                _unstarted.Add(component);
+                component.FirstFrameQueued = false;
                 continue;
             }
 
@@ -382,5 +384,16 @@ internal sealed class Lifecycle
 
         component.IsDestroyed = true;
         _anyDestroyed = true;
+    }
+
+    private void QueueFirstFrame(Component component)
+    {
+        if (component.WasStarted || component.FirstFrameQueued)
+        {
+            return;
+        }
+
+        component.FirstFrameQueued = true;
+        _unstarted.Add(component);
     }
 }

@@ -30,6 +30,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         return new Rect(minX, minY, MathF.Max(0, maxX - minX), MathF.Max(0, maxY - minY));
     }
 
+    /// <summary>True when the two rectangles share any point, edges included.</summary>
+    public bool Overlaps(Rect other) =>
+        X <= other.X + other.Width && other.X <= X + Width && Y <= other.Y + other.Height && other.Y <= Y + Height;
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>The rectangle spanning two corners.</summary>
     public static Rect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }

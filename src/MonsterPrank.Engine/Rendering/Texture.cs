@@ -1,12 +1,13 @@
 namespace MonsterPrank.Engine.Rendering;
 
 /// <summary>
-/// A decoded picture: its size and RGBA pixels, kept in memory so any host can upload it once.
-/// A picture that would not decode is a visible placeholder.
+/// A decoded picture: its size and RGBA pixels, kept in memory until a host has uploaded it; a window host then
+/// releases them, keeping the size. A picture that would not decode is a visible placeholder.
 /// </summary>
 public sealed class Texture
 {
     private static int s_nextId;
+    private byte[]? _pixels;
 
     /// <summary>Wraps decoded RGBA pixels (4 bytes a pixel, rows from the top).</summary>
     public Texture(string name, int width, int height, byte[] pixels, bool isPlaceholder = false)
@@ -21,7 +22,7 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
         IsPlaceholder = isPlaceholder;
     }
 
@@ -37,8 +38,8 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, rows from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, rows from the top; throws <see cref="InvalidOperationException"/> once they are released.</summary>
+    public byte[] Pixels => _pixels ?? throw new InvalidOperationException($"{Name}: its pixels were released once it was uploaded.");
 
     /// <summary>True when this stands in for a picture that would not load.</summary>
     public bool IsPlaceholder { get; }
@@ -52,8 +53,12 @@ public sealed class Texture
         x = Math.Clamp(x, 0, Width - 1);
         y = Math.Clamp(y, 0, Height - 1);
         var i = ((y * Width) + x) * 4;
-        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+        var pixels = Pixels;
+        return new Color(pixels[i] / 255f, pixels[i + 1] / 255f, pixels[i + 2] / 255f, pixels[i + 3] / 255f);
     }
+
+    /// <summary>Drops the pixels, for a host that has uploaded them and reads them no more; the size stays.</summary>
+    public void ReleasePixels() => _pixels = null;
 
     /// <summary>A magenta and black checkerboard, named after what it replaces.</summary>
     public static Texture Placeholder(string name)

@@ -123,12 +123,9 @@ public sealed class SceneManager
 
         var name = _pending;
         _pending = null;
+        // The frame waits for these, so they are read side by side: the frame takes as long as the largest picture.
         var assets = NewAssets(_assets[name]);
-        for (var i = 0; i < assets.Declared.Count; i++)
-        {
-            assets.Read(i);
-        }
-
+        Parallel.For(0, assets.Declared.Count, assets.Read);
         Activate(name, assets);
     }
 

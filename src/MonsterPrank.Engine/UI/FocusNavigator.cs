@@ -56,12 +56,12 @@ public sealed class FocusNavigator
             return false;
         }
 
-        bounds = UISystem.ScreenBounds(rect);
+        bounds = rect.ScreenBounds();
         for (var node = Focused.ScreenObject.Parent; node is not null; node = node.Parent)
         {
             if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } && node.GetComponent<RectTransform>() is { } mask)
             {
-                clip = clip.Intersect(UISystem.ScreenBounds(mask));
+                clip = clip.Intersect(mask.ScreenBounds());
             }
         }
 
@@ -154,7 +154,7 @@ public sealed class FocusNavigator
         control is not null && EngineObject.IsAlive(control) && control.IsActiveAndEnabled && !control.ScreenObject.IsDestroyPending && control.IsInteractable();
 
     private static Vector2 Centre(Selectable control) =>
-        control.GetComponent<RectTransform>() is { } rect ? UISystem.ScreenBounds(rect).Center : Vector2.Zero;
+        control.GetComponent<RectTransform>() is { } rect ? rect.ScreenBounds().Center : Vector2.Zero;
 
     // The scroll view whose content holds the control, if any.
     private static ScrollRect? ScrollViewOf(Selectable control)
@@ -362,8 +362,8 @@ public sealed class FocusNavigator
 
         if (ScrollViewOf(control) is { } scroll)
         {
-            var view = UISystem.ScreenBounds(scroll.Viewport!);
-            var bounds = UISystem.ScreenBounds(rect);
+            var view = scroll.Viewport!.ScreenBounds();
+            var bounds = rect.ScreenBounds();
             if (view.Intersect(bounds) is { Width: > 0, Height: > 0 } visible)
             {
                 return HitsUnder(visible.Center, control.ScreenObject);
@@ -372,7 +372,7 @@ public sealed class FocusNavigator
             return HitsUnder(view.Center, scroll.ScreenObject);
         }
 
-        return HitsUnder(UISystem.ScreenBounds(rect).Center, control.ScreenObject);
+        return HitsUnder(rect.ScreenBounds().Center, control.ScreenObject);
     }
 
     private bool HitsUnder(Vector2 point, ScreenObject target)
@@ -388,8 +388,8 @@ public sealed class FocusNavigator
             return false;
         }
 
-        var view = UISystem.ScreenBounds(scroll.Viewport!);
-        var bounds = UISystem.ScreenBounds(rect);
+        var view = scroll.Viewport!.ScreenBounds();
+        var bounds = rect.ScreenBounds();
         if (bounds.Y < view.Y + ScrollMargin)
         {
             scroll.ScrollBy(view.Y + ScrollMargin - bounds.Y);

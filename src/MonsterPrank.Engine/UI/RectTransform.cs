@@ -57,6 +57,18 @@ public sealed class RectTransform : Component
     /// <summary>Maps this object's local units to the reference screen, as of the last layout.</summary>
     public Matrix3x2 LocalToScreen { get; private set; } = Matrix3x2.Identity;
 
+    /// <summary>
+    /// The screen-space box around this rectangle and every active rectangle below it, as of the last layout: what the
+    /// draw and the pointer skip when it lies outside the clip or away from the pointer.
+    /// </summary>
+    internal Rect SubtreeBounds { get; set; }
+
+    /// <summary>For an object with many children: the indices of those the last draw found inside its clip.</summary>
+    internal List<int>? ChildrenInClip { get; set; }
+
+    /// <summary>The layout version and the clip <see cref="ChildrenInClip"/> was found for.</summary>
+    internal (long LayoutVersion, Rect Clip) ChildrenInClipFor { get; set; } = (-1, default);
+
     /// <summary>The rectangle's size, as of the last layout.</summary>
     public Vector2 Size => Rect.Size;
 
@@ -74,6 +86,16 @@ public sealed class RectTransform : Component
         corners[1] = Vector2.Transform(new Vector2(rect.X, rect.Y + rect.Height), matrix);
         corners[2] = Vector2.Transform(rect.Max, matrix);
         corners[3] = Vector2.Transform(new Vector2(rect.X + rect.Width, rect.Y), matrix);
+    }
+
+    /// <summary>The box around the four corners on the reference screen.</summary>
+    internal Rect ScreenBounds()
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        GetWorldCorners(corners);
+        return Rect.FromMinMax(
+            Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
+            Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3])));
     }
 
     /// <summary>True when <paramref name="screenPoint"/> falls inside the rectangle as laid out.</summary>

@@ -44,6 +44,9 @@ public abstract class Selectable : Component
     /// <summary>The tint the target graphic is drawn with now.</summary>
     public Color CurrentTint => !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : Color.White;
 
+    /// <summary>The tint now, when the canvas groups above are already known to allow use (<paramref name="groupsInteractable"/>) or not.</summary>
+    internal Color TintUnder(bool groupsInteractable) => !(Interactable && groupsInteractable) ? DisabledTint : IsPressed ? PressedTint : Color.White;
+
     /// <summary>Marks the control pressed or released.</summary>
     protected void SetPressed(bool pressed) => IsPressed = pressed && IsInteractable();
 }

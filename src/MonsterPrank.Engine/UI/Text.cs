@@ -4,17 +4,19 @@ using MonsterPrank.Engine.Rendering;
 namespace MonsterPrank.Engine.UI;
 
 /// <summary>
-/// A text label: wrapped to its rectangle's width at word boundaries, placed by its alignment. Lines are worked
-/// out again only when the text, the font, the size or the width changes.
+/// A text label: wrapped to its rectangle's width at word boundaries, placed by its alignment. Lines, and their
+/// measured widths, are worked out again only when the text, the font, the size, the width or the measurer changes.
 /// </summary>
 public sealed class Text : Graphic
 {
     private readonly List<string> _lines = [];
+    private readonly List<float> _widths = [];
     private string _content = "";
     private string? _laidOutContent;
     private Font? _laidOutFont;
     private float _laidOutSize;
     private float _laidOutWidth = float.NaN;
+    private ITextMeasurer? _laidOutMeasurer;
 
     /// <summary>Creates a label that the pointer passes through.</summary>
     public Text()
@@ -75,7 +77,7 @@ public sealed class Text : Graphic
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
-            var width = measurer.Measure(line, Font, FontSize);
+            var width = _widths[i];
             var x = column switch
             {
                 0 => area.X,
@@ -89,7 +91,8 @@ public sealed class Text : Graphic
 
     private void LayOut(float width, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(_laidOutContent, _content) && ReferenceEquals(_laidOutFont, Font) && _laidOutSize == FontSize && _laidOutWidth == width)
+        if (string.Equals(_laidOutContent, _content, StringComparison.Ordinal) && ReferenceEquals(_laidOutFont, Font) && _laidOutSize == FontSize
+            && _laidOutWidth == width && ReferenceEquals(_laidOutMeasurer, measurer))
         {
             return;
         }
@@ -98,6 +101,7 @@ public sealed class Text : Graphic
         _laidOutFont = Font;
         _laidOutSize = FontSize;
         _laidOutWidth = width;
+        _laidOutMeasurer = measurer;
         _lines.Clear();
         foreach (var paragraph in _content.Split('\n'))
         {
@@ -123,6 +127,12 @@ public sealed class Text : Graphic
             }
 
             _lines.Add(current);
+        }
+
+        _widths.Clear();
+        foreach (var line in _lines)
+        {
+            _widths.Add(measurer.Measure(line, Font, FontSize));
         }
     }
 }

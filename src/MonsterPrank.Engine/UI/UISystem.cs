@@ -20,14 +20,18 @@ public sealed class UISystem
 
     private const int MaxLayoutPassesPerFrame = 4;
 
+    // Past this many children, the draw keeps the list of those inside the clip while the layout and the clip stay as
+    // they are, so a long scrolled list costs what its visible rows cost.
+    private const int ManyChildren = 32;
+
     private readonly GameEngine _engine;
     private readonly List<Canvas> _canvases = [];
     private readonly List<WorldRenderer> _worldRenderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<RaycastResult> _hits = [];
-    private readonly Stack<Rect> _clips = new();
     private readonly PointerEventData _pointer = new();
     private long _laidOutVersion = -1;
+    private Rect _clip;
     private ScreenObject? _pressed;
     private ScreenObject? _clickTarget;
     private ScreenObject? _dragTarget;
@@ -110,7 +114,11 @@ public sealed class UISystem
             {
                 var root = canvas.GetComponent<RectTransform>();
                 root?.SetRoot(Screen.Rect);
-                LayOutChildren(canvas.ScreenObject, Screen.Rect, Matrix3x2.Identity);
+                var below = LayOutChildren(canvas.ScreenObject, Screen.Rect, Matrix3x2.Identity);
+                if (root is not null)
+                {
+                    root.SubtreeBounds = below is { } bounds ? bounds.Union(Screen.Rect) : Screen.Rect;
+                }
             }
         }
     }
@@ -131,9 +139,10 @@ public sealed class UISystem
             }
         }
 
+        _clip = Screen.Rect;
         foreach (var canvas in _canvases)
         {
-            DrawTree(canvas.ScreenObject, 1f);
+            DrawTree(canvas.ScreenObject, 1f, interactable: true);
         }
     }
 
@@ -199,9 +208,10 @@ public sealed class UISystem
         return false;
     }
 
-    private static void LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
+    // Lays out the active children and returns the box around them and everything below them (none when no child has a rectangle).
+    private static Rect? LayOutChildren(ScreenObject parent, Rect parentRect, Matrix3x2 parentToScreen)
     {
-        var components = parent.Components;
+        var components = parent.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is ILayoutGroup group && components[i].IsActiveAndEnabled)
@@ -210,7 +220,8 @@ public sealed class UISystem
             }
         }
 
-        var children = parent.Children;
+        Rect? all = null;
+        var children = parent.MutableChildren;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
@@ -226,11 +237,22 @@ public sealed class UISystem
             }
 
             rect.Compute(parentRect, parentToScreen);
-            LayOutChildren(child, rect.Rect, rect.LocalToScreen);
+            var bounds = rect.ScreenBounds();
+            if (LayOutChildren(child, rect.Rect, rect.LocalToScreen) is { } below)
+            {
+                bounds = bounds.Union(below);
+            }
+
+            rect.SubtreeBounds = bounds;
+            all = all is { } sofar ? sofar.Union(bounds) : bounds;
         }
+
+        return all;
     }
 
-    private void DrawTree(ScreenObject node, float alpha)
+    // Draws the node, then each child whose subtree reaches into the active clip (the screen, narrowed by the masks
+    // above). The canvas groups above pass down their alpha and whether they let the controls be used.
+    private void DrawTree(ScreenObject node, float alpha, bool interactable)
     {
         if (!node.ActiveInHierarchy || node.IsDestroyPending)
         {
@@ -238,12 +260,14 @@ public sealed class UISystem
         }
 
         var masked = false;
-        var components = node.Components;
+        var outerClip = _clip;
+        var components = node.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup group && group.IsActiveAndEnabled)
             {
                 alpha *= group.Alpha;
+                interactable &= group.Interactable;
             }
         }
 
@@ -268,25 +292,82 @@ public sealed class UISystem
                     rect = r;
                     break;
                 case Graphic graphic when graphic.IsActiveAndEnabled && rect is not null:
-                    DrawGraphic(graphic, rect, control is not null && ReferenceEquals(control.TargetGraphic, graphic) ? tint * control.CurrentTint : tint);
+                    DrawGraphic(graphic, rect, control is not null && ReferenceEquals(control.TargetGraphic, graphic) ? tint * control.TintUnder(interactable) : tint);
                     break;
-                case RectMask mask when mask.IsActiveAndEnabled && rect is not null:
-                    DrawList.PushClip(ScreenBounds(rect));
+                case RectMask mask when mask.IsActiveAndEnabled && rect is not null && !masked:
+                    var clip = rect.ScreenBounds();
+                    DrawList.PushClip(clip);
+                    _clip = clip.Intersect(outerClip);
                     masked = true;
                     break;
             }
         }
 
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        var children = node.MutableChildren;
+        if (rect is not null && children.Count > ManyChildren)
         {
-            DrawTree(children[i], alpha);
+            var inClip = ChildrenInClip(rect, children);
+            for (var i = 0; i < inClip.Count && inClip[i] < children.Count; i++)
+            {
+                DrawTree(children[inClip[i]], alpha, interactable);
+            }
+        }
+        else
+        {
+            for (var i = 0; i < children.Count; i++)
+            {
+                var child = children[i];
+                if (!LiesOutside(child, _clip))
+                {
+                    DrawTree(child, alpha, interactable);
+                }
+            }
         }
 
         if (masked)
         {
+            _clip = outerClip;
             DrawList.PopClip();
         }
+    }
+
+    // Every change that can move a child into or out of the clip (layout, activation, parenting, order) bumps the
+    // layout version, so the indices found for one version and clip hold until either changes.
+    private List<int> ChildrenInClip(RectTransform parent, List<ScreenObject> children)
+    {
+        var inClip = parent.ChildrenInClip ??= [];
+        var key = (_engine.LayoutVersion, _clip);
+        if (parent.ChildrenInClipFor == key)
+        {
+            return inClip;
+        }
+
+        inClip.Clear();
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!LiesOutside(children[i], _clip))
+            {
+                inClip.Add(i);
+            }
+        }
+
+        parent.ChildrenInClipFor = key;
+        return inClip;
+    }
+
+    // True when the object's rectangle and everything below it, as last laid out, miss the area.
+    private static bool LiesOutside(ScreenObject node, Rect area)
+    {
+        var components = node.MutableComponents;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform rect)
+            {
+                return !rect.SubtreeBounds.Overlaps(area);
+            }
+        }
+
+        return false;
     }
 
     private void DrawGraphic(Graphic graphic, RectTransform rect, Color tint)
@@ -309,11 +390,13 @@ public sealed class UISystem
         }
 
         RectTransform? rect = null;
-        var components = node.Components;
+        var components = node.MutableComponents;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case RectTransform r when !r.SubtreeBounds.Contains(point):
+                    return;
                 case RectTransform r:
                     rect = r;
                     break;
@@ -336,20 +419,11 @@ public sealed class UISystem
             }
         }
 
-        var children = node.Children;
+        var children = node.MutableChildren;
         for (var i = 0; i < children.Count; i++)
         {
             CollectHits(children[i], point, results);
         }
-    }
-
-    internal static Rect ScreenBounds(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return Rect.FromMinMax(min, max);
     }
 
     private ScreenObject? TopHit(Vector2 point)

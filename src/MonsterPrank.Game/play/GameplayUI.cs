@@ -381,9 +381,16 @@ public sealed class GameplayUI : Component
 
         if (countdown)
         {
+            var before = timeRemain;
             timeRemain -= delta;
             var label = Required(cdText);
-            label.Content = CountdownPrefix + FormatTime(timeRemain);
+
+            // The label shows whole seconds: its text is made again only when the second changes.
+            if ((int)before != (int)timeRemain)
+            {
+                label.Content = CountdownPrefix + FormatTime(timeRemain);
+            }
+
             if (timeRemain < 0)
             {
                 countdown = false;

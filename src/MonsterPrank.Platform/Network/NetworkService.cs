@@ -4,26 +4,36 @@ namespace MonsterPrank.Platform.Network;
 
 /// <summary>
 /// The machine's network reachability, with an offline switch for testing. While offline the network is not reachable;
-/// otherwise it is reachable through a local network when any interface of the machine is up with an address.
+/// otherwise it is reachable through a local network when any interface of the machine is up with an address. Asking
+/// the machine is slow and allocates, so its answer is kept until the operating system reports a change to the
+/// network; the offline switch takes effect at once.
 /// </summary>
 public sealed class NetworkService
 {
     private readonly Func<bool> _machineHasNetwork;
+    private readonly Func<long> _changes;
     private readonly Lock _gate = new();
     private bool _offline;
+    private bool _machineAnswer;
+    private long? _askedAtChange;
 
     /// <summary>A service that asks the machine's network interfaces, starting offline when <paramref name="offline"/> is set.</summary>
     public NetworkService(bool offline)
-        : this(offline, HasUsableInterface)
+        : this(offline, HasUsableInterface, static () => MachineNetworkChanges.Count)
     {
     }
 
-    /// <summary>A service that asks <paramref name="machineHasNetwork"/> whether the machine has a network.</summary>
-    public NetworkService(bool offline, Func<bool> machineHasNetwork)
+    /// <summary>
+    /// A service that asks <paramref name="machineHasNetwork"/> whether the machine has a network, again each time
+    /// the count <paramref name="changes"/> gives has moved.
+    /// </summary>
+    public NetworkService(bool offline, Func<bool> machineHasNetwork, Func<long> changes)
     {
         ArgumentNullException.ThrowIfNull(machineHasNetwork);
+        ArgumentNullException.ThrowIfNull(changes);
         _offline = offline;
         _machineHasNetwork = machineHasNetwork;
+        _changes = changes;
     }
 
     /// <summary>Raised with the new value when <see cref="Offline"/> changes, on the thread that changed it.</summary>
@@ -56,9 +66,30 @@ public sealed class NetworkService
         }
     }
 
-    /// <summary>The reachability now, read afresh on each call.</summary>
+    /// <summary>The reachability now: the offline switch as it is, the machine's network as last asked (since its last change).</summary>
     public NetworkReachability Reachability =>
-        !Offline && _machineHasNetwork() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        !Offline && MachineHasNetwork() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    private bool MachineHasNetwork()
+    {
+        var change = _changes();
+        lock (_gate)
+        {
+            if (_askedAtChange == change)
+            {
+                return _machineAnswer;
+            }
+        }
+
+        var answer = _machineHasNetwork();
+        lock (_gate)
+        {
+            _machineAnswer = answer;
+            _askedAtChange = change;
+        }
+
+        return answer;
+    }
 
     private static bool HasUsableInterface()
     {

@@ -125,6 +125,46 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void Rows_outside_the_mask_or_the_screen_are_kept_but_neither_drawn_nor_hit_until_they_come_into_view()
+    {
+        // A 250-high window onto a column of twenty 100-high rows; each row holds a button as a child that overflows
+        // the row's zero-size holder, so only the subtree, not the holder, says where the row draws.
+        var viewport = UIObjects.Create("Viewport", _canvas.ScreenObject).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 250));
+        viewport.ScreenObject.AddComponent<RectMask>();
+        var column = UIObjects.Create("Column", viewport.ScreenObject).Place(new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        var clicks = new List<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            var holder = UIObjects.Create("Row " + i, column.ScreenObject).Place(new Vector2(0.5f, 0.5f), new Vector2(0, -50 - (100 * i)), Vector2.Zero);
+            MakeButton("Button " + i, Vector2.Zero, clicks, holder.ScreenObject, new Vector2(400, 100));
+        }
+
+        var offscreen = MakeButton("Off screen", new Vector2(0, 1200), clicks);
+        _host.RunFrames(1);
+
+        int Quads() => _host.Engine.UI.DrawList.Commands.ToArray().Count(c => c.Kind == DrawKind.Quad);
+        Assert.Equal(3, Quads());
+        Assert.Equal(20, column.ScreenObject.Children.Count);
+
+        _host.Tap(new Vector2(540, 960 + 100));
+        _host.RunFrames(1);
+        _host.Tap(new Vector2(540, 960 - 300));
+        _host.RunFrames(1);
+        Assert.Equal(["Button 0"], clicks);
+
+        column.AnchoredPosition = new Vector2(0, 1010);
+        _host.RunFrames(1);
+        Assert.Equal(3, Quads());
+        _host.Tap(new Vector2(540, 960 + 100));
+        _host.RunFrames(1);
+        Assert.Equal(["Button 0", "Button 10"], clicks);
+
+        offscreen.ScreenObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 600);
+        _host.RunFrames(1);
+        Assert.Equal(4, Quads());
+    }
+
+    [Fact]
     public void Text_wraps_at_words_and_sits_where_its_alignment_says()
     {
         var label = UIObjects.Create("Label", _canvas.ScreenObject).Place(new Vector2(0, 0), Vector2.Zero, new Vector2(320, 200));

@@ -66,8 +66,10 @@ public sealed class WidgetsSandboxTests : IDisposable
         var clip = Array.FindIndex(commands, c => c.Kind == DrawKind.PushClip);
         var unclip = Array.FindIndex(commands, clip, c => c.Kind == DrawKind.PopClip);
         Assert.Equal(new Rect(40, 92, 1000, 680), commands[clip].Clip);
-        Assert.Equal(12, commands[clip..unclip].Count(c => c.Texture?.Name == "Card"));
-        Assert.Equal(["Swamp Troll", "Ogre", "Goblin"], commands[clip..unclip].Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).Take(3));
+        // The grid keeps all twelve cards; the draw skips those that lie wholly outside the clip.
+        Assert.Equal(12, _page.Find("Canvas").GetComponentsInChildren<Image>(includeInactive: true).Count(i => i.Sprite?.Texture.Name == "Card"));
+        Assert.Equal(4, commands[clip..unclip].Count(c => c.Texture?.Name == "Card"));
+        Assert.Equal(["Swamp Troll", "Ogre"], commands[clip..unclip].Where(c => c.Kind == DrawKind.Text).Select(c => c.Text));
     }
 
     [Fact]

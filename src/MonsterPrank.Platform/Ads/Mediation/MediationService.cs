@@ -133,8 +133,17 @@ public sealed class MediationService
     /// <summary>True while the app wants the banner displayed (it shows once one has loaded).</summary>
     public bool IsBannerDisplayed => Read(() => _bannerDisplayed);
 
-    /// <summary>True while the banner strip is up: displayed and loaded.</summary>
-    public bool IsBannerShown => Read(() => _bannerDisplayed && _banner is not null);
+    /// <summary>True while the banner strip is up: displayed and loaded. Read every frame, so it makes no closure.</summary>
+    public bool IsBannerShown
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _bannerDisplayed && _banner is not null;
+            }
+        }
+    }
 
     /// <summary>The metadata the app set, by key.</summary>
     public IReadOnlyDictionary<string, string> MetaData => Read(() => new Dictionary<string, string>(_metaData, StringComparer.Ordinal));
