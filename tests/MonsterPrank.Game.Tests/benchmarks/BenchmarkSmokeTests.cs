@@ -6,18 +6,22 @@ namespace MonsterPrank.Game.Tests.Benchmarks;
 
 /// <summary>
 /// A short form of every benchmark: its setup, a few invocations and its cleanup, as BenchmarkDotNet would call them,
-/// with each parameter at its first value. It checks that the benchmarks run, not how fast.
+/// at each value of its parameter (a benchmark has one at most). It checks that the benchmarks run, not how fast.
 /// </summary>
 public sealed class BenchmarkSmokeTests
 {
-    public static TheoryData<string, string> Cases()
+    public static TheoryData<string, string, int> Cases()
     {
-        var cases = new TheoryData<string, string>();
+        var cases = new TheoryData<string, string, int>();
         foreach (var type in typeof(MainSceneApp).Assembly.GetTypes().Where(t => !t.IsAbstract))
         {
+            var values = Parameter(type)?.GetCustomAttribute<ParamsAttribute>()!.Values.Length ?? 1;
             foreach (var method in type.GetMethods().Where(m => m.GetCustomAttribute<BenchmarkAttribute>() is not null))
             {
-                cases.Add(type.FullName!, method.Name);
+                for (var value = 0; value < values; value++)
+                {
+                    cases.Add(type.FullName!, method.Name, value);
+                }
             }
         }
 
@@ -26,13 +30,13 @@ public sealed class BenchmarkSmokeTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_benchmark_sets_up_runs_and_cleans_up(string typeName, string benchmark)
+    public void Each_benchmark_sets_up_runs_and_cleans_up(string typeName, string benchmark, int parameterValue)
     {
         var type = typeof(MainSceneApp).Assembly.GetType(typeName)!;
         var instance = Activator.CreateInstance(type)!;
-        foreach (var property in type.GetProperties().Where(p => p.GetCustomAttribute<ParamsAttribute>() is not null))
+        if (Parameter(type) is { } parameter)
         {
-            property.SetValue(instance, property.GetCustomAttribute<ParamsAttribute>()!.Values[0]);
+            parameter.SetValue(instance, parameter.GetCustomAttribute<ParamsAttribute>()!.Values[parameterValue]);
         }
 
         Find<GlobalSetupAttribute>(type, benchmark)?.Invoke(instance, null);
@@ -49,6 +53,9 @@ public sealed class BenchmarkSmokeTests
             Find<GlobalCleanupAttribute>(type, benchmark)?.Invoke(instance, null);
         }
     }
+
+    private static PropertyInfo? Parameter(Type type) =>
+        type.GetProperties().SingleOrDefault(p => p.GetCustomAttribute<ParamsAttribute>() is not null);
 
     // The setup or cleanup meant for this benchmark: one that names it as its target, else one that names none.
     private static MethodInfo? Find<T>(Type type, string benchmark)
