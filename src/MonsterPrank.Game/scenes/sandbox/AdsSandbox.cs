@@ -24,7 +24,6 @@ public static class AdsSandbox
     /// <summary>The page's heading.</summary>
     public const string Title = "Ad Lab";
 
-    private const string FirstTimePlayKey = "FirstTimePlay";
     private const int AnswersShown = 12;
     private const double AnalyticsWaitSeconds = 3;
     private const float ButtonWidth = 330;
@@ -37,7 +36,7 @@ public static class AdsSandbox
         _ = scene;
         var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
         var art = new SandboxArt(engine.Content);
-        Settings.SetInt(FirstTimePlayKey, 1);
+        PrefAccess.SetFirstTimePlay(false);
         LoadingScene.BuildBootObject();
         new ScreenObject("GameManager").AddComponent<GameManager>();
         var camera = new ScreenObject("Main Camera").AddComponent<Camera>();
@@ -123,7 +122,7 @@ public static class AdsSandbox
 
         void SwitchFirstRun()
         {
-            Settings.SetInt(FirstTimePlayKey, PrefAccess.FirstTimePlay() ? 1 : 0);
+            PrefAccess.SetFirstTimePlay(!PrefAccess.FirstTimePlay());
             Tell(PrefAccess.FirstTimePlay() ? "First run: yes (large view silent)" : "First run: no");
         }
 
