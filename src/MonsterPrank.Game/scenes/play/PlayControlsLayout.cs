@@ -2,7 +2,7 @@ using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.UI;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>The play screen's play/stop, loop and back controls, each with press feedback and a click sound.</summary>
 internal static class PlayControlsLayout
@@ -67,7 +67,7 @@ internal static class PlayControlsLayout
         toggle.OnGraphic = light;
         if (disc is { } colour)
         {
-            Picture("Disc", holder, PlayScreenTextures.Rounded((int)size, (int)size, size / 2), local, new Vector2(size), colour).RaycastTarget = false;
+            Picture("Disc", holder, UiKit.RoundedSprite((int)size, (int)size, size / 2), local, new Vector2(size), colour).RaycastTarget = false;
         }
 
         Picture("Icon", holder, icon, local, new Vector2(disc is null ? size : size * 0.78f));

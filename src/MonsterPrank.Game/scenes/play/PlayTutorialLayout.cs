@@ -1,7 +1,7 @@
 using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.UI;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>
 /// The first run's two-step tutorial over the play screen: a night veil that takes every tap, with a bubble under the
@@ -42,7 +42,7 @@ internal static class PlayTutorialLayout
     private static void Bubble(string name, ScreenObject parent, PlayScreenArt art, string text, Vector2 centre, Vector2 size)
     {
         var bubble = Plate(name, parent, centre, size, size.Y / 2, PlayScreenArt.Plate).ScreenObject;
-        Caption(bubble, text, art.TitleFont, 50, PlayScreenArt.Ink);
+        Caption(bubble, text, art.TitleFont, 50, Theme.Ink);
     }
 
     // The round chevron points down; a turn of 180 degrees points it up, one of -90 degrees left.

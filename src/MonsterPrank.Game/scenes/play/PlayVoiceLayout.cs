@@ -2,7 +2,7 @@ using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.UI;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>
 /// The play screen's voice control: a column of five round steps beside the picture, deepest at the bottom and
@@ -20,7 +20,7 @@ internal static class PlayVoiceLayout
     {
         var holder = Box("Voice", parent, bottom + new Vector2(0, StepGap * 2), new Vector2(StepSize, (StepGap * 4) + StepSize)).ScreenObject;
         var voice = holder.AddComponent<VoicePitch>();
-        var disc = PlayScreenTextures.Rounded((int)StepSize, (int)StepSize, StepSize / 2);
+        var disc = UiKit.RoundedSprite((int)StepSize, (int)StepSize, StepSize / 2);
         var steps = new Toggle[VoicePitch.Pitches.Length];
         for (var i = 0; i < steps.Length; i++)
         {
@@ -29,7 +29,7 @@ internal static class PlayVoiceLayout
 
         voice.steps = steps;
         var chip = Plate("Voice Caption", parent, bottom + new Vector2(-20, (StepGap * 4) + StepSize), CaptionSize, CaptionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
-        voice.caption = Caption(chip, "", art.LabelFont, 38, PlayScreenArt.Ink);
+        voice.caption = Caption(chip, "", art.LabelFont, 38, Theme.Ink);
         return voice;
     }
 
@@ -41,7 +41,7 @@ internal static class PlayVoiceLayout
         var button = off.ScreenObject;
         var on = Picture("Chosen", button, disc, new Vector2(StepSize / 2), new Vector2(StepSize), Chosen);
         on.RaycastTarget = false;
-        Caption(button, VoicePitch.Label(step), art.LabelFont, 34, PlayScreenArt.Ink).RaycastTarget = false;
+        Caption(button, VoicePitch.Label(step), art.LabelFont, 34, Theme.Ink).RaycastTarget = false;
         var toggle = button.AddComponent<Toggle>();
         toggle.TargetGraphic = off;
         toggle.OnGraphic = on;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.UI;
 using Vantel;
 
@@ -26,44 +24,40 @@ public static class PromptPanels
     private const float PopupHeight = 1075;
     private const float HeaderHeight = PopupHeight * 158 / 1200;
 
-    private static readonly Color Backdrop = new(0.03f, 0.02f, 0.1f, 0.82f);
-    private static readonly Color Ink = new(0.27f, 0.17f, 0.47f);
-    private static readonly Color OnAccent = new(1f, 1f, 1f);
-
     /// <summary>Builds the prompts' canvas with both panels in the scene being built.</summary>
-    public static ScreenObject Build()
+    public static PromptPanelsParts Build(Theme theme)
     {
-        var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
-        var content = engine.Content;
+        ArgumentNullException.ThrowIfNull(theme);
         var canvas = UIObjects.CreateCanvas("Prompts", SortingOrder).ScreenObject;
-        BuildNoInternetPanel(canvas, content);
-        BuildVideoNotReadyPanel(canvas, content);
-        return canvas;
+        var noInternet = BuildNoInternetPanel(canvas, theme);
+        var videoNotReady = BuildVideoNotReadyPanel(canvas, theme);
+        return new PromptPanelsParts(canvas, noInternet, videoNotReady);
     }
 
-    private static void BuildNoInternetPanel(ScreenObject canvas, ContentFolder content)
+    private static NoInternetPanel BuildNoInternetPanel(ScreenObject canvas, Theme theme)
     {
         var root = PanelRoot("NoInternetPanel", canvas, out var darkBG);
-        var popup = Popup(root, content, NoInternetTitle, content.LoadSprite("Sprites/Monsters/Ghost.png"), "Your phone is offline. Turn on Wi-Fi or mobile data and the monsters will be right back.");
-        var wifi = PillButton("Wifi Button", popup.ScreenObject, content, "Wi-Fi Settings", new Vector2(0, -390));
+        var popup = Popup(root, theme, NoInternetTitle, theme.Monster("Ghost"), "Your phone is offline. Turn on Wi-Fi or mobile data and the monsters will be right back.");
+        var wifi = UiKit.PillButton("Wifi Button", popup.ScreenObject, theme, "Wi-Fi Settings", new Vector2(0, -390));
         wifi.OnClick.AddListener(() => InternetConnection.Instance?.OpenWifiSetting());
 
         var panel = root.AddComponent<NoInternetPanel>();
         panel.darkBG = darkBG;
         panel.popup = popup;
+        return panel;
     }
 
-    private static void BuildVideoNotReadyPanel(ScreenObject canvas, ContentFolder content)
+    private static VideoNotReadyPanel BuildVideoNotReadyPanel(ScreenObject canvas, Theme theme)
     {
         var root = PanelRoot("VideoNotReadyPanel", canvas, out var darkBG);
         // The close control sits in the right end of the popup's header; an OK button fills the popup's lower part.
-        var close = Centered("Close Button", root, new Vector2((PopupWidth / 2) - 80, (PopupHeight - HeaderHeight) / 2), new Vector2(104, 104));
+        var close = UiKit.Centered("Close Button", root, new Vector2((PopupWidth / 2) - 80, (PopupHeight - HeaderHeight) / 2), new Vector2(104, 104));
         var closeImage = close.ScreenObject.AddComponent<Image>();
-        closeImage.Sprite = content.LoadSprite("Sprites/UI/Close.png");
+        closeImage.Sprite = theme.Ui("Close");
         var closeButton = close.ScreenObject.AddComponent<Button>();
         closeButton.TargetGraphic = closeImage;
-        var popup = Popup(root, content, VideoNotReadyTitle, content.LoadSprite("Sprites/Monsters/Robot.png"), "No video could be played right now. Please try again in a moment.");
-        var ok = PillButton("OK Button", popup.ScreenObject, content, "OK", new Vector2(0, -390));
+        var popup = Popup(root, theme, VideoNotReadyTitle, theme.Monster("Robot"), "No video could be played right now. Please try again in a moment.");
+        var ok = UiKit.PillButton("OK Button", popup.ScreenObject, theme, "OK", new Vector2(0, -390));
         close.ScreenObject.SetAsLastSibling();
 
         var panel = root.AddComponent<VideoNotReadyPanel>();
@@ -72,6 +66,7 @@ public static class PromptPanels
         panel.closeButton = close.ScreenObject;
         closeButton.OnClick.AddListener(panel.Disable);
         ok.OnClick.AddListener(panel.Disable);
+        return panel;
     }
 
     // The panel's root: the dark backdrop over the whole screen, which also takes the pointer, and its canvas group.
@@ -79,52 +74,24 @@ public static class PromptPanels
     {
         var root = UIObjects.Create(name, canvas).Stretch().ScreenObject;
         darkBG = root.AddComponent<Image>();
-        darkBG.Color = Backdrop;
+        darkBG.Color = Theme.Veil;
         root.AddComponent<CanvasGroup>();
         return root;
     }
 
-    private static Popup Popup(ScreenObject root, ContentFolder content, string title, Sprite picture, string message)
+    private static Popup Popup(ScreenObject root, Theme theme, string title, Sprite picture, string message)
     {
-        var box = Centered("Popup", root, Vector2.Zero, new Vector2(PopupWidth, PopupHeight)).ScreenObject;
-        box.AddComponent<Image>().Sprite = content.LoadSprite("Sprites/UI/Panel.png");
+        var box = UiKit.Centered("Popup", root, Vector2.Zero, new Vector2(PopupWidth, PopupHeight)).ScreenObject;
+        box.AddComponent<Image>().Sprite = theme.Ui("Panel");
         box.AddComponent<CanvasGroup>();
 
-        var heading = Label("Title", box, title, content.LoadFont(LoadingScene.TitleFont), 84, OnAccent, new Vector2(0, (PopupHeight - HeaderHeight) / 2), new Vector2(PopupWidth - 80, HeaderHeight));
+        var heading = UiKit.CenteredLabel("Title", box, title, theme.TitleFont, 84, Theme.Light, new Vector2(0, (PopupHeight - HeaderHeight) / 2), new Vector2(PopupWidth - 80, HeaderHeight));
         heading.Alignment = TextAnchor.MiddleCenter;
-        var image = Centered("Picture", box, new Vector2(0, 150), new Vector2(380, 380)).ScreenObject.AddComponent<Image>();
+        var image = UiKit.Centered("Picture", box, new Vector2(0, 150), new Vector2(380, 380)).ScreenObject.AddComponent<Image>();
         image.Sprite = picture;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        Label("Message", box, message, content.LoadFont(LoadingScene.LabelFont), 48, Ink, new Vector2(0, -170), new Vector2(PopupWidth - 140, 230));
+        UiKit.CenteredLabel("Message", box, message, theme.LabelFont, 48, Theme.Ink, new Vector2(0, -170), new Vector2(PopupWidth - 140, 230));
         return box.AddComponent<Popup>();
     }
-
-    /// <summary>A pill-shaped button with a white caption, centred at <paramref name="position"/> from its parent's centre.</summary>
-    internal static Button PillButton(string name, ScreenObject parent, ContentFolder content, string caption, Vector2 position)
-    {
-        var rect = Centered(name, parent, position, new Vector2(520, 148));
-        var image = rect.ScreenObject.AddComponent<Image>();
-        image.Sprite = content.LoadSprite("Sprites/UI/Button.png");
-        var button = rect.ScreenObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var label = UIObjects.Create("Label", rect.ScreenObject).Stretch();
-        label.AnchoredPosition = new Vector2(0, 6);
-        var text = label.ScreenObject.AddComponent<Text>();
-        text.Content = caption;
-        text.Font = content.LoadFont(LoadingScene.LabelFont);
-        text.FontSize = 52;
-        text.Color = OnAccent;
-        return button;
-    }
-
-    /// <summary>A text label centred at <paramref name="position"/> from its parent's centre.</summary>
-    internal static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, Vector2 position, Vector2 box)
-    {
-        return UIObjects.AddText(Centered(name, parent, position, box), content, font, size, color);
-    }
-
-    // A rectangle of the given size whose centre sits at the given offset from its parent's centre.
-    internal static RectTransform Centered(string name, ScreenObject parent, Vector2 position, Vector2 size) =>
-        UIObjects.Create(name, parent).Place(new Vector2(0.5f, 0.5f), position, size);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Tweens;
 using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
@@ -38,18 +37,16 @@ public static class SettingsPanelLayout
     private const float SwitchSize = 150;
 
     private static readonly Color Cover = new(0.03f, 0.02f, 0.1f, 0.8f);
-    private static readonly Color Ink = new(0.27f, 0.17f, 0.47f);
     private static readonly Color Soft = new(0.5f, 0.44f, 0.66f);
     private static readonly Color Track = new(0.3f, 0.22f, 0.55f);
-    private static readonly Color OnAccent = new(1f, 1f, 1f);
 
     /// <summary>Where the card's centre sits on the reference screen.</summary>
     public static Vector2 CardCentre => new(540, 960);
 
-    /// <summary>Builds the panel under <paramref name="canvas"/>, switched off, and returns its root.</summary>
-    public static ScreenObject Build(ScreenObject canvas, ContentFolder content)
+    /// <summary>Builds the panel under <paramref name="canvas"/>, switched off, and returns its parts.</summary>
+    public static SettingsPanelParts Build(ScreenObject canvas, Theme theme)
     {
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(theme);
         var root = UIObjects.Create("SettingPanel", canvas).Stretch().ScreenObject;
 
         // Switched off before its components are added: their creation runs when the panel first opens.
@@ -59,17 +56,15 @@ public static class SettingsPanelLayout
         group.Alpha = 0;
 
         var card = UIObjects.Create("Popup", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize).ScreenObject;
-        card.AddComponent<Image>().Sprite = content.LoadSprite("Sprites/UI/Panel.png");
-        var titleFont = content.LoadFont(LoadingScene.TitleFont);
-        var labelFont = content.LoadFont(LoadingScene.LabelFont);
-        Label("Title", card, Title, titleFont, 84, OnAccent, CardSize.X / 2, CardSize.Y - (HeaderHeight / 2), 640, HeaderHeight);
+        card.AddComponent<Image>().Sprite = theme.Ui("Panel");
+        Label("Title", card, Title, theme.TitleFont, 84, Theme.Light, CardSize.X / 2, CardSize.Y - (HeaderHeight / 2), 640, HeaderHeight);
 
-        Switch("Vibration", "Vibration", card, content, labelFont, VibrationRow, () => GameManager.Instance.ToggleVibration());
-        Switch("Flash", "Flashlight", card, content, labelFont, FlashRow, () => GameManager.Instance.ToggleFlash());
-        Volume(card, content, labelFont);
+        Switch("Vibration", "Vibration", card, theme, VibrationRow, () => GameManager.Instance.ToggleVibration());
+        Switch("Flash", "Flashlight", card, theme, FlashRow, () => GameManager.Instance.ToggleFlash());
+        Volume(card, theme);
 
-        var share = Pill("Share Button", card, content, titleFont, ShareCaption, 235);
-        var invite = Pill("Request Button", card, content, titleFont, InviteCaption, CardSize.X - 235);
+        var share = Pill("Share Button", card, theme, ShareCaption, 235);
+        var invite = Pill("Request Button", card, theme, InviteCaption, CardSize.X - 235);
         ServicesSceneData.BindSocialControls(ServicesSceneData.BuildSocial(null), share, invite);
 
         var effect = card.AddComponent<PopupEffect>();
@@ -84,33 +79,34 @@ public static class SettingsPanelLayout
         var panel = root.AddComponent<SettingPanel>();
         panel.popupEffect = effect;
 
-        var close = IconButton("Close Button", card, content.LoadSprite("Sprites/UI/Close.png"), CardSize.X - 30, CardSize.Y - 20, 130);
+        var close = UiKit.IconButton("Close Button", card, theme.Ui("Close"), new Vector2(CardSize.X - 30, CardSize.Y - 20), 130);
         close.OnClick.AddListener(panel.Disable);
-        return root;
+        return new SettingsPanelParts(root, panel, effect);
     }
 
-    private static void Switch(string name, string caption, ScreenObject card, ContentFolder content, Font font, float row, Action toggle)
+    private static void Switch(string name, string caption, ScreenObject card, Theme theme, float row, Action toggle)
     {
-        Label(caption + " Label", card, caption, font, 56, Ink, LabelLeft + 230, row, 460, 90, TextAnchor.MiddleLeft);
-        var on = content.LoadSprite("Sprites/UI/" + name + "On.png");
-        var off = content.LoadSprite("Sprites/UI/" + name + "Off.png");
-        var button = IconButton(name, card, on, SwitchX, row, SwitchSize);
+        Label(caption + " Label", card, caption, theme.LabelFont, 56, Theme.Ink, LabelLeft + 230, row, 460, 90, TextAnchor.MiddleLeft);
+        var on = theme.Ui(name + "On");
+        var off = theme.Ui(name + "Off");
+        var button = UiKit.IconButton(name, card, on, new Vector2(SwitchX, row), SwitchSize);
         button.ScreenObject.AddComponent<SettingButtonSprite>().buttonSprite = [off, on];
         button.OnClick.AddListener(toggle);
     }
 
-    private static void Volume(ScreenObject card, ContentFolder content, Font font)
+    private static void Volume(ScreenObject card, Theme theme)
     {
-        Label("Volume Label", card, "Media volume", font, 56, Ink, LabelLeft + 230, VolumeLabelRow, 460, 90, TextAnchor.MiddleLeft);
-        var percent = Label("Volume Percent", card, "", font, 56, Ink, 700, VolumeLabelRow, 140, 90, TextAnchor.MiddleRight);
-        Label("Percent Sign", card, "%", font, 56, Ink, 795, VolumeLabelRow, 50, 90, TextAnchor.MiddleLeft);
+        var font = theme.LabelFont;
+        Label("Volume Label", card, "Media volume", font, 56, Theme.Ink, LabelLeft + 230, VolumeLabelRow, 460, 90, TextAnchor.MiddleLeft);
+        var percent = Label("Volume Percent", card, "", font, 56, Theme.Ink, 700, VolumeLabelRow, 140, 90, TextAnchor.MiddleRight);
+        Label("Percent Sign", card, "%", font, 56, Theme.Ink, 795, VolumeLabelRow, 50, 90, TextAnchor.MiddleLeft);
 
         // The track and the fill are pills drawn at the bar's own size, so both ends stay round and smooth at any
         // window size; the fill is cut where the volume ends and capped there with a round end.
         var barWidth = CardSize.X - (2 * LabelLeft);
         const float inset = 6;
         const int fillHeight = 64 - (2 * (int)inset);
-        var bar = Box("Volume Slider", card, CardSize.X / 2, VolumeBarRow, barWidth, 64).ScreenObject;
+        var bar = UiKit.Box("Volume Slider", card, new Vector2(CardSize.X / 2, VolumeBarRow), new Vector2(barWidth, 64)).ScreenObject;
         var track = bar.AddComponent<Image>();
         track.Sprite = new Sprite(NativeAdArt.RoundedPlate((int)barWidth, 64, 32, Color.White, 0));
         track.Color = Track;
@@ -145,53 +141,15 @@ public static class SettingsPanelLayout
         cap.AnchoredPosition = new Vector2(end - radius, 0);
     }
 
-    private static Button Pill(string name, ScreenObject card, ContentFolder content, Font font, string caption, float x)
+    private static Button Pill(string name, ScreenObject card, Theme theme, string caption, float x)
     {
-        var image = Box(name, card, x, SocialRow, 340, 120).ScreenObject.AddComponent<Image>();
-        image.Sprite = content.LoadSprite("Sprites/UI/Button.png");
-        var button = Pressable(image);
-        var label = UIObjects.Create("Label", image.ScreenObject).Stretch();
-        label.AnchoredPosition = new Vector2(0, 5);
-        var text = label.ScreenObject.AddComponent<Text>();
-        text.Content = caption;
-        text.Font = font;
-        text.FontSize = 52;
-        text.Color = OnAccent;
-        text.RaycastTarget = false;
+        var image = UiKit.Box(name, card, new Vector2(x, SocialRow), new Vector2(340, 120)).ScreenObject.AddComponent<Image>();
+        image.Sprite = theme.Ui("Button");
+        var button = UiKit.PressableImage(image);
+        UiKit.PillCaption(image.ScreenObject, caption, theme.TitleFont, 5);
         return button;
     }
 
-    private static Button IconButton(string name, ScreenObject parent, Sprite icon, float x, float y, float size)
-    {
-        var image = Box(name, parent, x, y, size, size).ScreenObject.AddComponent<Image>();
-        image.Sprite = icon;
-        image.PreserveAspect = true;
-        return Pressable(image);
-    }
-
-    // A button on the image's object, which shrinks while held and clicks when pressed.
-    private static Button Pressable(Image image)
-    {
-        var holder = image.ScreenObject;
-        holder.AddComponent<HandleMouseDownButton>();
-        var button = holder.AddComponent<Button>();
-        button.TargetGraphic = image;
-        holder.AddComponent<ClickSound>().soundName = ContentSounds.ClickSound;
-        return button;
-    }
-
-    private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, float x, float y, float width, float height, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var text = UIObjects.AddText(Box(name, parent, x, y, width, height), content, font, size, color, alignment);
-        text.RaycastTarget = false;
-        return text;
-    }
-
-    // A rectangle centred at (x, y) from its parent's lower-left corner.
-    private static RectTransform Box(string name, ScreenObject parent, float x, float y, float width, float height)
-    {
-        var rect = UIObjects.Create(name, parent).Place(Vector2.Zero, new Vector2(x, y), new Vector2(width, height));
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return rect;
-    }
+    private static Text Label(string name, ScreenObject parent, string content, Font font, float size, Color color, float x, float y, float width, float height, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiKit.Label(name, parent, content, font, size, color, new Vector2(x, y), new Vector2(width, height), alignment);
 }
