@@ -12,7 +12,7 @@ internal static class NotificationFile
 {
     private const string FireTimeFormat = "yyyy-MM-ddTHH:mm:ss.FFFFFFF";
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true };
 
     /// <summary>
     /// Reads the file. A missing file is an empty one. False, with the reason in <paramref name="problem"/>, when the
@@ -56,7 +56,7 @@ internal static class NotificationFile
     public static void Write(string path, NotificationFileContent content) =>
         SafeFile.WriteAtomically(path, stream =>
         {
-            using var writer = new Utf8JsonWriter(stream, WriterOptions);
+            using var writer = new Utf8JsonWriter(stream, _writerOptions);
             WriteContent(writer, content);
         });
 

@@ -27,12 +27,12 @@ public static class HomeGridLayout
     // The last row stays clear of the scroll-down control when the grid is scrolled to its end.
     private const float BottomPadding = 170;
 
-    private static readonly Vector2 TitleBarCentre = new(540, TitleBarBottom + (TitleBarHeight / 2));
-    private static readonly Vector2 SettingsCentre = new(985, TitleBarHeight / 2);
-    private static readonly Vector2 ScrollDownCentre = new(1020, 250);
+    private static readonly Vector2 _titleBarCentre = new(540, TitleBarBottom + (TitleBarHeight / 2));
+    private static readonly Vector2 _settingsCentre = new(985, TitleBarHeight / 2);
+    private static readonly Vector2 _scrollDownCentre = new(1020, 250);
 
-    private static readonly Color TitleShadow = new(0.1f, 0.04f, 0.26f, 0.7f);
-    private static readonly Color ShadeColor = new(0.1f, 0.06f, 0.26f, 0.62f);
+    private static readonly Color _titleShadow = new(0.1f, 0.04f, 0.26f, 0.7f);
+    private static readonly Color _shadeColor = new(0.1f, 0.06f, 0.26f, 0.62f);
 
     /// <summary>
     /// Builds the home screen under <paramref name="menuHud"/> and returns its grid holder. The holder sits on the
@@ -53,12 +53,12 @@ public static class HomeGridLayout
 
     private static void BuildTitleBar(ScreenObject menuHud, Theme theme)
     {
-        var bar = UiKit.Box("Title Bar", menuHud, TitleBarCentre, new Vector2(ScreenWidth, TitleBarHeight)).ScreenObject;
+        var bar = UiKit.Box("Title Bar", menuHud, _titleBarCentre, new Vector2(ScreenWidth, TitleBarHeight)).ScreenObject;
         var local = new Vector2(540, TitleBarHeight / 2);
-        UiKit.Label("Title Shadow", bar, LoadingScene.Title, theme.TitleFont, 100, TitleShadow, local + new Vector2(0, -7), new Vector2(780, 150));
+        UiKit.Label("Title Shadow", bar, LoadingScene.Title, theme.TitleFont, 100, _titleShadow, local + new Vector2(0, -7), new Vector2(780, 150));
         UiKit.Label("Title", bar, LoadingScene.Title, theme.TitleFont, 100, Theme.Light, local, new Vector2(780, 150));
 
-        var settings = UiKit.IconButton("Settings Button", bar, theme.Ui("Settings"), SettingsCentre, 124);
+        var settings = UiKit.IconButton("Settings Button", bar, theme.Ui("Settings"), _settingsCentre, 124);
         settings.OnClick.AddListener(() => UIManager.Instance.OpenSetting());
     }
 
@@ -92,7 +92,7 @@ public static class HomeGridLayout
 
     private static void BuildScrollDown(ScreenObject menuHud, Theme theme, GridLayoutGroup grid, RectTransform scrolled)
     {
-        var button = UiKit.IconButton("Scroll Down Button", menuHud, theme.Ui("ScrollDown"), ScrollDownCentre, 104);
+        var button = UiKit.IconButton("Scroll Down Button", menuHud, theme.Ui("ScrollDown"), _scrollDownCentre, 104);
         var stepper = button.ScreenObject.AddComponent<ButtonScroll>();
         stepper.content = scrolled;
         stepper.layoutGroup = grid;
@@ -135,7 +135,7 @@ public static class HomeGridLayout
             var overlay = UiKit.Area("Lock", root, new Vector2(0.0625f, 0.268f), new Vector2(0.9375f, 0.946f)).ScreenObject;
             var dim = UIObjects.Create("Shade", overlay).Stretch().ScreenObject.AddComponent<Image>();
             dim.Sprite = shade;
-            dim.Color = ShadeColor;
+            dim.Color = _shadeColor;
             var padlock = UIObjects.Create("Lock Icon", overlay).Place(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(120, 120)).ScreenObject.AddComponent<Image>();
             padlock.Sprite = lockIcon;
             var progress = UiKit.Area("Progress", overlay, new Vector2(0, 0.06f), new Vector2(1, 0.3f)).ScreenObject.AddComponent<Text>();

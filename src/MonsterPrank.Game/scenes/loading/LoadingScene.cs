@@ -24,8 +24,8 @@ public static class LoadingScene
     // The seed of the bar's paced steps: a headless run shows the same bar every time.
     private const int BarSeed = 1231;
 
-    private static readonly Color TitleColour = new(1f, 0.85f, 0.25f);
-    private static readonly Color Track = new(0.16f, 0.1f, 0.36f);
+    private static readonly Color _titleColour = new(1f, 0.85f, 0.25f);
+    private static readonly Color _track = new(0.16f, 0.1f, 0.36f);
 
     /// <summary>The pictures the scene reads before it is built.</summary>
     public static SceneAssets Assets { get; } = new() { Pictures = [BackdropPicture, LogoPicture, BarPicture] };
@@ -71,11 +71,11 @@ public static class LoadingScene
         logo.Color = Color.White.WithAlpha(0);
         logo.PreserveAspect = true;
 
-        UiKit.CenteredLabel("Title", canvas, Title, titleFont, 110, TitleColour, new Vector2(0, -70), new Vector2(1000, 140));
+        UiKit.CenteredLabel("Title", canvas, Title, titleFont, 110, _titleColour, new Vector2(0, -70), new Vector2(1000, 140));
         UiKit.CenteredLabel("Tagline", canvas, "Scare your friends with a monster's roar", labelFont, 46, Theme.Soft, new Vector2(0, -175), new Vector2(980, 70));
 
         var track = Picture("Bar", canvas, assets.Sprite(BarPicture), new Vector2(0, -620), new Vector2(780, 100));
-        track.Color = Track;
+        track.Color = _track;
         var fillRect = UIObjects.Create("Fill", track.ScreenObject).Stretch();
         fillRect.SizeDelta = new Vector2(-24, -24);
         var fill = fillRect.ScreenObject.AddComponent<Image>();

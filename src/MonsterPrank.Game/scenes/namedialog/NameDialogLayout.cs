@@ -20,7 +20,7 @@ public static class NameDialogLayout
     private const float PopupHeight = 1075;
     private const float HeaderHeight = PopupHeight * 158 / 1200;
 
-    private static readonly Color Field = new(0.93f, 0.91f, 1f);
+    private static readonly Color _field = new(0.93f, 0.91f, 1f);
 
     /// <summary>Builds the dialog, closed, with its controller on the canvas.</summary>
     public static OwnMonsterDialog Build(Theme theme)
@@ -40,7 +40,7 @@ public static class NameDialogLayout
         var field = UiKit.Centered("Name Field", box, new Vector2(0, 70), new Vector2(PopupWidth - 140, 130)).ScreenObject;
         var plate = field.AddComponent<Image>();
         plate.Sprite = UiKit.RoundedSprite((int)PopupWidth - 140, 130, 40);
-        plate.Color = Field;
+        plate.Color = _field;
         dialog.nameField = UIObjects.AddText(UIObjects.Create("Name", field).Stretch(), "", theme.TitleFont, 64, Theme.Ink);
 
         var add = UiKit.PillButton("Add Button", box, theme, "Add", new Vector2(0, -170));

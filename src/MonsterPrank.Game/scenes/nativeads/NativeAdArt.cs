@@ -6,8 +6,8 @@ using MonsterPrank.Engine.Rendering;
 /// </summary>
 internal static class NativeAdArt
 {
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Texture> Made = new(StringComparer.Ordinal);
+    private static readonly Lock _gate = new();
+    private static readonly Dictionary<string, Texture> _made = new(StringComparer.Ordinal);
 
     /// <summary>The view's own plate.</summary>
     public static Color Plate => Color.FromHex("#FFFFFF");
@@ -78,12 +78,12 @@ internal static class NativeAdArt
 
     private static Texture Make(string key, Func<Texture> make)
     {
-        lock (Gate)
+        lock (_gate)
         {
-            if (!Made.TryGetValue(key, out var texture))
+            if (!_made.TryGetValue(key, out var texture))
             {
                 texture = make();
-                Made[key] = texture;
+                _made[key] = texture;
             }
 
             return texture;

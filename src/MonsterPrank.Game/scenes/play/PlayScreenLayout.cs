@@ -51,8 +51,8 @@ public static class PlayScreenLayout
     public static readonly Vector2 NativeAdSize = new(1000, 410);
 
     private const float CaptionY = 605;
-    private static readonly Vector2 CaptionSize = new(230, 68);
-    private static readonly Vector2 CountdownSize = new(880, 104);
+    private static readonly Vector2 _captionSize = new(230, 68);
+    private static readonly Vector2 _countdownSize = new(880, 104);
 
     /// <summary>
     /// Builds the play screen under <paramref name="gameplayHud"/> and gives the play toggle and the sound waves for the
@@ -111,14 +111,14 @@ public static class PlayScreenLayout
     // A light rounded chip with a label, under a control of the row.
     private static Text Chip(string name, ScreenObject parent, PlayScreenArt art, string text, float x)
     {
-        var chip = Plate(name, parent, new Vector2(x, CaptionY), CaptionSize, CaptionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
+        var chip = Plate(name, parent, new Vector2(x, CaptionY), _captionSize, _captionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
         return Caption(chip, text, art.LabelFont, 44, Theme.Ink);
     }
 
     // The countdown: white text on a green pill, hidden until a timer runs. The label and its pill are one object.
     private static Text Countdown(ScreenObject parent, PlayScreenArt art)
     {
-        var pill = Plate("Countdown", parent, CountdownCentre, CountdownSize, CountdownSize.Y / 2, PlayScreenArt.Go).ScreenObject;
+        var pill = Plate("Countdown", parent, CountdownCentre, _countdownSize, _countdownSize.Y / 2, PlayScreenArt.Go).ScreenObject;
         var text = pill.AddComponent<Text>();
         text.Font = art.LabelFont;
         text.FontSize = 50;

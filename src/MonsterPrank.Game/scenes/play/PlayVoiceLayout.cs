@@ -12,8 +12,8 @@ internal static class PlayVoiceLayout
 {
     private const float StepSize = 96;
     private const float StepGap = 104;
-    private static readonly Vector2 CaptionSize = new(200, 60);
-    private static readonly Color Chosen = new(1f, 0.86f, 0.32f);
+    private static readonly Vector2 _captionSize = new(200, 60);
+    private static readonly Color _chosen = new(1f, 0.86f, 0.32f);
 
     /// <summary>Builds the control under <paramref name="parent"/> with its lowest step at <paramref name="bottom"/>.</summary>
     public static VoicePitch Build(ScreenObject parent, PlayScreenArt art, Vector2 bottom)
@@ -28,7 +28,7 @@ internal static class PlayVoiceLayout
         }
 
         voice.steps = steps;
-        var chip = Plate("Voice Caption", parent, bottom + new Vector2(-20, (StepGap * 4) + StepSize), CaptionSize, CaptionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
+        var chip = Plate("Voice Caption", parent, bottom + new Vector2(-20, (StepGap * 4) + StepSize), _captionSize, _captionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
         voice.caption = Caption(chip, "", art.LabelFont, 38, Theme.Ink);
         return voice;
     }
@@ -39,7 +39,7 @@ internal static class PlayVoiceLayout
         var centre = new Vector2(StepSize / 2, (StepSize / 2) + (StepGap * step));
         var off = Picture("Step " + VoicePitch.Label(step), holder, disc, centre, new Vector2(StepSize), PlayScreenArt.Plate);
         var button = off.ScreenObject;
-        var on = Picture("Chosen", button, disc, new Vector2(StepSize / 2), new Vector2(StepSize), Chosen);
+        var on = Picture("Chosen", button, disc, new Vector2(StepSize / 2), new Vector2(StepSize), _chosen);
         on.RaycastTarget = false;
         Caption(button, VoicePitch.Label(step), art.LabelFont, 34, Theme.Ink).RaycastTarget = false;
         var toggle = button.AddComponent<Toggle>();

@@ -26,7 +26,7 @@ public static class AdsSandbox
     private const double AnalyticsWaitSeconds = 3;
     private const float ButtonWidth = 330;
     private const float ButtonHeight = 100;
-    private static readonly float[] Columns = [185, 540, 895];
+    private static readonly float[] _columns = [185, 540, 895];
 
     /// <summary>Builds the page's objects.</summary>
     public static void Build(SceneContext context)
@@ -192,7 +192,7 @@ public static class AdsSandbox
     {
         for (var i = 0; i < buttons.Length; i++)
         {
-            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, Columns[i], y, ButtonWidth, ButtonHeight);
+            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, _columns[i], y, ButtonWidth, ButtonHeight);
             image.PreserveAspect = false;
             image.ScreenObject.AddComponent<ButtonSelected>();
             var button = image.ScreenObject.AddComponent<Button>();

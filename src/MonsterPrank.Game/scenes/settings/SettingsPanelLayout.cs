@@ -36,9 +36,9 @@ public static class SettingsPanelLayout
     private const float SwitchX = 700;
     private const float SwitchSize = 150;
 
-    private static readonly Color Cover = new(0.03f, 0.02f, 0.1f, 0.8f);
-    private static readonly Color Soft = new(0.5f, 0.44f, 0.66f);
-    private static readonly Color Track = new(0.3f, 0.22f, 0.55f);
+    private static readonly Color _cover = new(0.03f, 0.02f, 0.1f, 0.8f);
+    private static readonly Color _soft = new(0.5f, 0.44f, 0.66f);
+    private static readonly Color _track = new(0.3f, 0.22f, 0.55f);
 
     /// <summary>Where the card's centre sits on the reference screen.</summary>
     public static Vector2 CardCentre => new(540, 960);
@@ -51,7 +51,7 @@ public static class SettingsPanelLayout
 
         // Switched off before its components are added: their creation runs when the panel first opens.
         root.SetActive(false);
-        root.AddComponent<Image>().Color = Cover;
+        root.AddComponent<Image>().Color = _cover;
         var group = root.AddComponent<CanvasGroup>();
         group.Alpha = 0;
 
@@ -109,7 +109,7 @@ public static class SettingsPanelLayout
         var bar = UiKit.Box("Volume Slider", card, new Vector2(CardSize.X / 2, VolumeBarRow), new Vector2(barWidth, 64)).ScreenObject;
         var track = bar.AddComponent<Image>();
         track.Sprite = new Sprite(NativeAdArt.RoundedPlate((int)barWidth, 64, 32, Color.White, 0));
-        track.Color = Track;
+        track.Color = _track;
         var fillRect = UIObjects.Create("Fill", bar).Stretch();
         fillRect.SizeDelta = new Vector2(-2 * inset, -2 * inset);
         var fill = fillRect.ScreenObject.AddComponent<Image>();
@@ -127,7 +127,7 @@ public static class SettingsPanelLayout
         slider.ValueChanged += value => ShowVolume(fill, capRect, value, barWidth - (2 * inset));
         ShowVolume(fill, capRect, slider.Value, barWidth - (2 * inset));
         bar.AddComponent<VolumeDetect>().text = percent;
-        Label("Volume Hint", card, "Volume keys: + and -", font, 40, Soft, CardSize.X / 2, VolumeHintRow, 700, 60);
+        Label("Volume Hint", card, "Volume keys: + and -", font, 40, _soft, CardSize.X / 2, VolumeHintRow, 700, 60);
     }
 
     // Fills the bar up to value: the cut fill stops half a cap short of the end, where the round cap is centred.
