@@ -20,6 +20,9 @@ internal static class PlayVoiceLayout
     {
         var holder = Box("Voice", parent, bottom + new Vector2(0, StepGap * 2), new Vector2(StepSize, (StepGap * 4) + StepSize)).ScreenObject;
         var voice = holder.AddComponent<VoicePitch>();
+        var column = holder.AddComponent<VerticalLayoutGroup>();
+        column.Reverse = true;
+        column.Spacing = StepGap - StepSize;
         var disc = UiKit.RoundedSprite((int)StepSize, (int)StepSize, StepSize / 2);
         var steps = new Toggle[VoicePitch.Pitches.Length];
         for (var i = 0; i < steps.Length; i++)
@@ -33,11 +36,10 @@ internal static class PlayVoiceLayout
         return voice;
     }
 
-    // One step: a light disc, purple while chosen, with the step's pitch on it.
+    // One step: a light disc, purple while chosen, with the step's pitch on it; the column places it.
     private static Toggle Step(ScreenObject holder, PlayScreenArt art, Sprite disc, int step)
     {
-        var centre = new Vector2(StepSize / 2, (StepSize / 2) + (StepGap * step));
-        var off = Picture("Step " + VoicePitch.Label(step), holder, disc, centre, new Vector2(StepSize), PlayScreenArt.Plate);
+        var off = Picture("Step " + VoicePitch.Label(step), holder, disc, Vector2.Zero, new Vector2(StepSize), PlayScreenArt.Plate);
         var button = off.ScreenObject;
         var on = Picture("Chosen", button, disc, new Vector2(StepSize / 2), new Vector2(StepSize), _chosen);
         on.RaycastTarget = false;
