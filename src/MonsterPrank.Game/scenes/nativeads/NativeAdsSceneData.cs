@@ -68,7 +68,7 @@ public static class NativeAdsSceneData
             view.adLoading = Placeholder(font, root, 38);
         }
 
-        var content = Stretch("Content", root);
+        var content = UiKit.Fill("Content", root).ScreenObject;
         view.adLoaded = content;
 
         // The top band: icon, headline, then the "Ad" badge, the stars and the rating and price; the logo in the corner.
@@ -106,19 +106,19 @@ public static class NativeAdsSceneData
         view.rt = rect;
         view.NativeAdUnitId = GridCardAdUnit;
 
-        var content = Stretch("Content", root);
+        var content = UiKit.Fill("Content", root).ScreenObject;
         view.adLoaded = content;
 
-        view.adMainTexture = MainImage(font, view, Share("Image Well", content, 0.04f, 0.47f, 0.96f, 0.96f), 34);
+        view.adMainTexture = MainImage(font, view, UiKit.Area("Image Well", content, new Vector2(0.04f, 0.47f), new Vector2(0.96f, 0.96f)), 34);
         Badge(font, UIObjects.Create("Ad Badge", content).Place(new Vector2(0.04f, 0.96f), new Vector2(8, -8), new Vector2(58, 32)), 21);
         view.infoIcon = AdChoices(content, 8);
 
-        view.adIconTexture = Raw(Share("Icon", content, 0.04f, 0.31f, 0.17f, 0.44f));
-        view.adHeadline = Label(font, Share("Headline", content, 0.2f, 0.3f, 0.96f, 0.45f), 25, NativeAdArt.Ink, TextAnchor.MiddleLeft);
-        view.adBodyText = Label(font, Share("Body", content, 0.04f, 0.165f, 0.96f, 0.29f), 19, NativeAdArt.Muted, TextAnchor.UpperLeft);
-        var stars = Stars(Share("Stars", content, 0.04f, 0.06f, 0.28f, 0.13f));
-        view.ratingAndPrice = Label(font, Share("Rating And Price", content, 0.3f, 0.04f, 0.6f, 0.15f), 19, NativeAdArt.Muted, TextAnchor.MiddleLeft);
-        view.adCallToAction = CallToAction(font, Share("Call To Action", content, 0.62f, 0.04f, 0.96f, 0.155f), 22);
+        view.adIconTexture = Raw(UiKit.Area("Icon", content, new Vector2(0.04f, 0.31f), new Vector2(0.17f, 0.44f)));
+        view.adHeadline = Label(font, UiKit.Area("Headline", content, new Vector2(0.2f, 0.3f), new Vector2(0.96f, 0.45f)), 25, NativeAdArt.Ink, TextAnchor.MiddleLeft);
+        view.adBodyText = Label(font, UiKit.Area("Body", content, new Vector2(0.04f, 0.165f), new Vector2(0.96f, 0.29f)), 19, NativeAdArt.Muted, TextAnchor.UpperLeft);
+        var stars = Stars(UiKit.Area("Stars", content, new Vector2(0.04f, 0.06f), new Vector2(0.28f, 0.13f)));
+        view.ratingAndPrice = Label(font, UiKit.Area("Rating And Price", content, new Vector2(0.3f, 0.04f), new Vector2(0.6f, 0.15f)), 19, NativeAdArt.Muted, TextAnchor.MiddleLeft);
+        view.adCallToAction = CallToAction(font, UiKit.Area("Call To Action", content, new Vector2(0.62f, 0.04f), new Vector2(0.96f, 0.155f)), 22);
 
         view.onAdLoaded.Add(() => stars.SetRating(view.nativeAd?.GetStarRating() ?? -1));
         return root;
@@ -134,7 +134,7 @@ public static class NativeAdsSceneData
 
     private static ScreenObject Placeholder(Font font, ScreenObject root, float fontSize)
     {
-        var holder = Stretch("Loading", root);
+        var holder = UiKit.Fill("Loading", root).ScreenObject;
         Badge(font, UIObjects.Create("Ad Badge", holder).Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(66, 38)), 26);
         var text = Label(font, UIObjects.Create("Text", holder).Stretch(), fontSize, NativeAdArt.Muted, TextAnchor.MiddleCenter);
         text.Content = "Loading ad…";
@@ -159,7 +159,7 @@ public static class NativeAdsSceneData
     {
         var plate = well.ScreenObject.AddComponent<Image>();
         plate.Color = NativeAdArt.Well;
-        var image = Stretch("Main Image", well.ScreenObject).AddComponent<Image>();
+        var image = UiKit.Fill("Main Image", well.ScreenObject).ScreenObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var nameRect = UIObjects.Create("Advertiser", well.ScreenObject).Stretch();
         nameRect.SizeDelta = new Vector2(-2 * nameSize, -nameSize);
@@ -190,12 +190,12 @@ public static class NativeAdsSceneData
         var fills = new Image[5];
         for (var i = 0; i < fills.Length; i++)
         {
-            var cell = Share("Star " + (i + 1), row.ScreenObject, i / 5f, 0, (i + 1) / 5f, 1).ScreenObject;
+            var cell = UiKit.Area("Star " + (i + 1), row.ScreenObject, new Vector2(i / 5f, 0), new Vector2((i + 1) / 5f, 1)).ScreenObject;
             var empty = cell.AddComponent<Image>();
             empty.Sprite = star;
             empty.Color = NativeAdArt.StarEmpty;
             empty.PreserveAspect = true;
-            var fill = Stretch("Fill", cell).AddComponent<Image>();
+            var fill = UiKit.Fill("Fill", cell).ScreenObject.AddComponent<Image>();
             fill.Sprite = star;
             fill.Color = NativeAdArt.Star;
             fill.PreserveAspect = true;
@@ -218,29 +218,6 @@ public static class NativeAdsSceneData
     }
 
     private static RawImage Raw(RectTransform rect) => rect.ScreenObject.AddComponent<RawImage>();
-
-    private static ScreenObject Stretch(string name, ScreenObject parent) => UIObjects.Create(name, parent).Stretch().ScreenObject;
-
-    // A rectangle covering the given shares of its parent's width and height.
-    private static RectTransform Share(string name, ScreenObject parent, float left, float bottom, float right, float top)
-    {
-        var rect = UIObjects.Create(name, parent);
-        rect.AnchorMin = new Vector2(left, bottom);
-        rect.AnchorMax = new Vector2(right, top);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
-
-    // A rectangle filling its parent less the given margins.
-    private static RectTransform Inset(string name, ScreenObject parent, float left, float bottom, float right, float top)
-    {
-        var rect = UIObjects.Create(name, parent).Stretch();
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(-(left + right), -(bottom + top));
-        rect.AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
-        return rect;
-    }
 
     // A fixed-size rectangle whose upper-left corner is (x, y) from its parent's upper-left corner, y downwards.
     private static RectTransform FromTop(string name, ScreenObject parent, float x, float y, float width, float height) =>
