@@ -22,7 +22,7 @@ namespace MonsterPrank.Engine;
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
-    private static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
+    private static readonly int _phaseCount = Enum.GetValues<FramePhase>().Length;
     private readonly List<Action>[] _stages;
 
     /// <summary>Starts an engine and makes it the current one.</summary>
@@ -47,7 +47,7 @@ public sealed class GameEngine : IDisposable
         Input = new InputState();
         Content = new ContentFolder(ContentFolder.Locate(AppContext.BaseDirectory) ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.DefaultFolderName), log);
         UI = new UISystem(this);
-        _stages = new List<Action>[PhaseCount];
+        _stages = new List<Action>[_phaseCount];
         for (var i = 0; i < _stages.Length; i++)
         {
             _stages[i] = [];

@@ -19,7 +19,7 @@ namespace MonsterPrank.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    private static PlatformServices? s_current;
+    private static PlatformServices? _current;
 
     /// <summary>
     /// Builds the stand-ins. Their delays run on <paramref name="scheduler"/>'s clock and they write to <paramref name="log"/>.
@@ -50,7 +50,7 @@ public sealed class PlatformServices
     }
 
     /// <summary>The stand-ins of the running host, or null when no host has installed any.</summary>
-    public static PlatformServices? Current => Volatile.Read(ref s_current);
+    public static PlatformServices? Current => Volatile.Read(ref _current);
 
     /// <summary>The options the stand-ins were built with.</summary>
     public PlatformOptions Options { get; }
@@ -92,7 +92,7 @@ public sealed class PlatformServices
     public static void Install(PlatformServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        var previous = Interlocked.CompareExchange(ref s_current, services, null);
+        var previous = Interlocked.CompareExchange(ref _current, services, null);
         if (previous is not null && previous != services)
         {
             throw new InvalidOperationException("Other platform services are installed; uninstall them first.");
@@ -100,5 +100,5 @@ public sealed class PlatformServices
     }
 
     /// <summary>Removes the installed stand-ins, if any.</summary>
-    public static void Uninstall() => Volatile.Write(ref s_current, null);
+    public static void Uninstall() => Volatile.Write(ref _current, null);
 }

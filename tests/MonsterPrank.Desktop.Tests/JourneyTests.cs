@@ -7,21 +7,21 @@ namespace MonsterPrank.Desktop.Tests;
 public sealed class JourneyTests : IDisposable
 {
     // Reference points, y up, and the colour a person sees there on each screen of the journey.
-    private static readonly Vector2 PlayDisc = PlayScreenLayout.PlayCentre - new Vector2(90, 0);
-    private static readonly Vector2 Sky = new(960, 1420);
-    private static readonly Vector2 FirstCardEdge = new(100, 1300);
-    private static readonly Vector2 GapBetweenCards = new(540, 1438);
-    private static readonly Vector2 SettingsHeader = new(540, 1430);
-    private static readonly Vector2 GridSettingsButton = new(985, 1815);
-    private static readonly Vector2 SecondCard = new(791, 1438);
+    private static readonly Vector2 _playDisc = PlayScreenLayout.PlayCentre - new Vector2(90, 0);
+    private static readonly Vector2 _sky = new(960, 1420);
+    private static readonly Vector2 _firstCardEdge = new(100, 1300);
+    private static readonly Vector2 _gapBetweenCards = new(540, 1438);
+    private static readonly Vector2 _settingsHeader = new(540, 1430);
+    private static readonly Vector2 _gridSettingsButton = new(985, 1815);
+    private static readonly Vector2 _secondCard = new(791, 1438);
 
-    private static readonly (int R, int G, int B) Green = (61, 220, 132);
-    private static readonly (int R, int G, int B) Pink = (255, 79, 123);
-    private static readonly (int R, int G, int B) VeiledSky = (49, 68, 101);
-    private static readonly (int R, int G, int B) DaySky = (143, 223, 255);
-    private static readonly (int R, int G, int B) Card = (244, 239, 255);
-    private static readonly (int R, int G, int B) Night = (35, 21, 84);
-    private static readonly (int R, int G, int B) Header = (139, 92, 246);
+    private static readonly (int R, int G, int B) _green = (61, 220, 132);
+    private static readonly (int R, int G, int B) _pink = (255, 79, 123);
+    private static readonly (int R, int G, int B) _veiledSky = (49, 68, 101);
+    private static readonly (int R, int G, int B) _daySky = (143, 223, 255);
+    private static readonly (int R, int G, int B) _card = (244, 239, 255);
+    private static readonly (int R, int G, int B) _night = (35, 21, 84);
+    private static readonly (int R, int G, int B) _header = (139, 92, 246);
 
     private readonly TestFolder _folder = new();
 
@@ -44,12 +44,12 @@ public sealed class JourneyTests : IDisposable
             "key escape",
             "wait 1.5",
             "screenshot grid.png",
-            Tap(GridSettingsButton),
+            Tap(_gridSettingsButton),
             "wait 1",
             "screenshot settings.png",
             "key escape",
             "wait 1",
-            Tap(SecondCard),
+            Tap(_secondCard),
             "wait 1.5",
             "screenshot monster.png",
             Tap(PlayScreenLayout.BackCentre),
@@ -62,12 +62,12 @@ public sealed class JourneyTests : IDisposable
         Assert.True(result.ExitCode == 0, result.ToString());
         var log = File.ReadAllText(_folder.EngineLog);
         Assert.DoesNotContain("Unhandled", log, StringComparison.Ordinal);
-        Expect("first-monster.png", (PlayDisc, Green), (Sky, VeiledSky));
-        Expect("playing.png", (PlayDisc, Pink));
-        Expect("grid.png", (FirstCardEdge, Card), (GapBetweenCards, Night));
-        Expect("settings.png", (SettingsHeader, Header));
-        Expect("monster.png", (PlayDisc, Green), (Sky, DaySky));
-        Expect("back.png", (FirstCardEdge, Card), (GapBetweenCards, Night));
+        Expect("first-monster.png", (_playDisc, _green), (_sky, _veiledSky));
+        Expect("playing.png", (_playDisc, _pink));
+        Expect("grid.png", (_firstCardEdge, _card), (_gapBetweenCards, _night));
+        Expect("settings.png", (_settingsHeader, _header));
+        Expect("monster.png", (_playDisc, _green), (_sky, _daySky));
+        Expect("back.png", (_firstCardEdge, _card), (_gapBetweenCards, _night));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class CanvasScene
     private const int Rows = Panels / Columns;
     private const string DecodedPicture = "Particle.png";
 
-    private static readonly string[] s_labels =
+    private static readonly string[] _labels =
     [
         "Tap to scare",
         "Monster ready",
@@ -97,7 +97,7 @@ public sealed class CanvasScene
             else
             {
                 var text = element.ScreenObject.AddComponent<Text>();
-                text.Content = s_labels[(panelIndex + row) % s_labels.Length];
+                text.Content = _labels[(panelIndex + row) % _labels.Length];
                 text.FontSize = 18f;
             }
 

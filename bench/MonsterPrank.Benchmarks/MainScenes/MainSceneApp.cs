@@ -18,7 +18,7 @@ public sealed class MainSceneApp : IDisposable
 {
     private const double MainSceneWithin = 30;
 
-    private static readonly AdProfile Quiet = new()
+    private static readonly AdProfile _quiet = new()
     {
         Name = "quiet",
         FillRate = 0,
@@ -38,7 +38,7 @@ public sealed class MainSceneApp : IDisposable
             Host.Engine.Content = new ContentFolder(contentRoot, Host.Log);
         }
 
-        MonsterPrankApp.Start(Host, new AppOptions { Platform = new PlatformOptions { AdProfile = Quiet } });
+        MonsterPrankApp.Start(Host, new AppOptions { Platform = new PlatformOptions { AdProfile = _quiet } });
         Host.Settings.SetInt("FirstTimePlay", 1);
 
         // The loading screen asks for the app-open ad and retries a few times before it lets the main scene in.

@@ -228,7 +228,7 @@ internal sealed class DesktopHost : Host
 
         _overlay = new DeviceOverlay(services.Device, Clock);
         _toasts = new ToastView(services.Device.Toasts, Clock);
-        _painter = new OverlayPainter(_renderer.Fonts, Engine.Content.LoadFont(LoadingScene.TitleFont), Engine.Content.LoadFont(LoadingScene.LabelFont));
+        _painter = new OverlayPainter(_renderer.Fonts, Engine.Content.LoadFont(Theme.TitleFontPath), Engine.Content.LoadFont(Theme.LabelFontPath));
         var volume = services.Device.MediaVolume;
         Engine.Audio.MasterVolume = (float)volume.Level / MediaVolume.Max;
         volume.Changed += level => Engine.Audio.MasterVolume = (float)level / MediaVolume.Max;

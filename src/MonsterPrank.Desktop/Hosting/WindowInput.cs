@@ -14,7 +14,7 @@ namespace MonsterPrank.Desktop.Hosting;
 /// </summary>
 internal sealed class WindowInput
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    private static readonly (KeyboardKey Raylib, Key Engine)[] _keys =
     [
         (KeyboardKey.Escape, Key.Escape),
         (KeyboardKey.Space, Key.Space),
@@ -52,7 +52,7 @@ internal sealed class WindowInput
     /// <summary>The engine key of a Raylib key, if the app reads it.</summary>
     public static Key? Map(KeyboardKey key)
     {
-        foreach (var (raylib, engine) in Keys)
+        foreach (var (raylib, engine) in _keys)
         {
             if (raylib == key)
             {
@@ -147,7 +147,7 @@ internal sealed class WindowInput
     /// <summary>Queues the releases of the keys the app reads.</summary>
     public void PollKeyReleases()
     {
-        foreach (var (raylib, engine) in Keys)
+        foreach (var (raylib, engine) in _keys)
         {
             if (Raylib.IsKeyReleased(raylib))
             {

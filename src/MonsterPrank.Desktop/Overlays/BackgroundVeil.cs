@@ -9,14 +9,14 @@ internal static class BackgroundVeil
     /// <summary>The veil's line.</summary>
     public const string Line = "In the background: press F8 to come back";
 
-    private static readonly Color Veil = new(12, 8, 36, 222);
-    private static readonly Color Ink = new(236, 230, 255, 255);
+    private static readonly Color _veil = new(12, 8, 36, 222);
+    private static readonly Color _ink = new(236, 230, 255, 255);
 
     /// <summary>Draws the veil over the whole area.</summary>
     public static void Draw(OverlayPainter painter)
     {
         var area = painter.Area;
-        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, Veil);
-        painter.CentredText(Line, painter.TitleFont, 52, Letterbox.ReferenceWidth / 2f, Letterbox.ReferenceHeight / 2f, Ink);
+        Raylib.DrawRectangle(area.X, area.Y, area.Width, area.Height, _veil);
+        painter.CentredText(Line, painter.TitleFont, 52, Letterbox.ReferenceWidth / 2f, Letterbox.ReferenceHeight / 2f, _ink);
     }
 }

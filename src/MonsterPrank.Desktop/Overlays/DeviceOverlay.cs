@@ -21,15 +21,15 @@ internal sealed class DeviceOverlay
     private const float VolumeRow = 196;
     private const string TorchLabel = "Flashlight on";
 
-    private static readonly Color Panel = new(35, 21, 84, 230);
-    private static readonly Color Lamp = new(255, 214, 92, 255);
-    private static readonly Color LampCore = new(255, 250, 225, 255);
-    private static readonly Color Glow = new(255, 226, 120, 150);
-    private static readonly Color NoGlow = new(255, 226, 120, 0);
-    private static readonly Color Label = new(255, 246, 220, 255);
-    private static readonly Color Track = new(255, 255, 255, 60);
-    private static readonly Color Fill = new(61, 220, 132, 255);
-    private static readonly string[] Percents = BuildPercents();
+    private static readonly Color _panel = new(35, 21, 84, 230);
+    private static readonly Color _lamp = new(255, 214, 92, 255);
+    private static readonly Color _lampCore = new(255, 250, 225, 255);
+    private static readonly Color _glow = new(255, 226, 120, 150);
+    private static readonly Color _noGlow = new(255, 226, 120, 0);
+    private static readonly Color _label = new(255, 246, 220, 255);
+    private static readonly Color _track = new(255, 255, 255, 60);
+    private static readonly Color _fill = new(61, 220, 132, 255);
+    private static readonly string[] _percents = BuildPercents();
 
     private readonly DeviceServices _device;
     private readonly HostClock _clock;
@@ -44,7 +44,7 @@ internal sealed class DeviceOverlay
     }
 
     /// <summary>The volume as the settings panel shows it: a whole percentage, cut down.</summary>
-    public static string Percent(int level) => Percents[Math.Clamp(level, 0, MediaVolume.Max)];
+    public static string Percent(int level) => _percents[Math.Clamp(level, 0, MediaVolume.Max)];
 
     /// <summary>The view's offset in window pixels this frame: a jitter while the motor vibrates, else none.</summary>
     public Vector2 ShakeOffset(Letterbox area)
@@ -81,18 +81,18 @@ internal sealed class DeviceOverlay
         var left = Centre - (width / 2);
         var lamp = painter.At(left + 62, TorchRow);
 
-        Raylib.DrawCircleGradient((int)lamp.X, (int)lamp.Y, painter.Length(150), Glow, NoGlow);
-        OverlayPainter.Pill(painter.Centred(Centre, TorchRow, width, 96), Panel);
+        Raylib.DrawCircleGradient((int)lamp.X, (int)lamp.Y, painter.Length(150), _glow, _noGlow);
+        OverlayPainter.Pill(painter.Centred(Centre, TorchRow, width, 96), _panel);
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            Raylib.DrawLineEx(lamp + (direction * painter.Length(lampRadius + 6)), lamp + (direction * painter.Length(lampRadius + 16)), painter.Length(5), Lamp);
+            Raylib.DrawLineEx(lamp + (direction * painter.Length(lampRadius + 6)), lamp + (direction * painter.Length(lampRadius + 16)), painter.Length(5), _lamp);
         }
 
-        Raylib.DrawCircleV(lamp, painter.Length(lampRadius), Lamp);
-        Raylib.DrawCircleV(lamp, painter.Length(lampRadius * 0.55f), LampCore);
-        painter.Text(TorchLabel, painter.BodyFont, size, left + 112, TorchRow, Label);
+        Raylib.DrawCircleV(lamp, painter.Length(lampRadius), _lamp);
+        Raylib.DrawCircleV(lamp, painter.Length(lampRadius * 0.55f), _lampCore);
+        painter.Text(TorchLabel, painter.BodyFont, size, left + 112, TorchRow, _label);
     }
 
     private static void DrawVolume(OverlayPainter painter, int level)
@@ -101,35 +101,35 @@ internal sealed class DeviceOverlay
         const float barLeft = Centre - 170;
         const float barWidth = 330;
         const float barHeight = 26;
-        OverlayPainter.Pill(painter.Centred(Centre, VolumeRow, width, 96), Panel);
+        OverlayPainter.Pill(painter.Centred(Centre, VolumeRow, width, 96), _panel);
         DrawSpeaker(painter, Centre - 240, level);
 
         var track = painter.Centred(barLeft + (barWidth / 2), VolumeRow, barWidth, barHeight);
-        OverlayPainter.Pill(track, Track);
+        OverlayPainter.Pill(track, _track);
         if (level > 0)
         {
             // Never narrower than the bar is high, so both ends of the fill stay round.
             var filled = MathF.Max(barHeight, barWidth * level / MediaVolume.Max);
-            OverlayPainter.Pill(painter.Centred(barLeft + (filled / 2), VolumeRow, filled, barHeight), Fill);
+            OverlayPainter.Pill(painter.Centred(barLeft + (filled / 2), VolumeRow, filled, barHeight), _fill);
         }
 
-        painter.Text(Percent(level), painter.BodyFont, 44, barLeft + barWidth + 26, VolumeRow, Label);
+        painter.Text(Percent(level), painter.BodyFont, 44, barLeft + barWidth + 26, VolumeRow, _label);
     }
 
     private static void DrawSpeaker(OverlayPainter painter, float x, int level)
     {
-        Raylib.DrawRectangleRec(painter.Centred(x - 14, VolumeRow, 18, 26), Label);
+        Raylib.DrawRectangleRec(painter.Centred(x - 14, VolumeRow, 18, 26), _label);
         var a = painter.At(x - 8, VolumeRow - 13);
         var b = painter.At(x + 14, VolumeRow - 28);
         var c = painter.At(x + 14, VolumeRow + 28);
         var d = painter.At(x - 8, VolumeRow + 13);
-        Raylib.DrawTriangle(a, d, c, Label);
-        Raylib.DrawTriangle(a, c, b, Label);
+        Raylib.DrawTriangle(a, d, c, _label);
+        Raylib.DrawTriangle(a, c, b, _label);
         var waves = level == 0 ? 0 : level < MediaVolume.Max / 2 ? 1 : 2;
         for (var i = 0; i < waves; i++)
         {
             var radius = painter.Length(26 + (14 * i));
-            Raylib.DrawRing(painter.At(x + 10, VolumeRow), radius, radius + painter.Length(5), -50, 50, 12, Label);
+            Raylib.DrawRing(painter.At(x + 10, VolumeRow), radius, radius + painter.Length(5), -50, 50, 12, _label);
         }
     }
 

@@ -15,8 +15,8 @@ internal static class FocusRingView
     private const float Edge = 14;
     private const float Line = 8;
 
-    private static readonly Color Shadow = new(35, 21, 84, 200);
-    private static readonly Color Ring = new(255, 210, 63, 255);
+    private static readonly Color _shadow = new(35, 21, 84, 200);
+    private static readonly Color _ring = new(255, 210, 63, 255);
 
     /// <summary>Draws the ring of <paramref name="focus"/>, if it is shown, shifted by the view's <paramref name="offset"/> in window pixels.</summary>
     public static void Draw(FocusNavigator focus, OverlayPainter painter, System.Numerics.Vector2 offset)
@@ -40,8 +40,8 @@ internal static class FocusRingView
         var corner = painter.At(bounds.X - Padding, Letterbox.ReferenceHeight - (bounds.Y + bounds.Height + Padding)) + offset;
         var rect = new Rectangle(corner.X, corner.Y, painter.Length(bounds.Width + (2 * Padding)), painter.Length(bounds.Height + (2 * Padding)));
         Raylib.BeginScissorMode(left, top, right - left, bottom - top);
-        OverlayPainter.RoundedOutline(rect, painter.Length(Radius), painter.Length(Edge), Shadow);
-        OverlayPainter.RoundedOutline(rect, painter.Length(Radius), painter.Length(Line), Ring);
+        OverlayPainter.RoundedOutline(rect, painter.Length(Radius), painter.Length(Edge), _shadow);
+        OverlayPainter.RoundedOutline(rect, painter.Length(Radius), painter.Length(Line), _ring);
         Raylib.EndScissorMode();
     }
 }

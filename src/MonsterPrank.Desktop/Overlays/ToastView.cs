@@ -23,9 +23,9 @@ internal sealed class ToastView
     private const float PadY = 34;
     private const float BottomEdge = 1920 - 210;
 
-    private static readonly Color Box = new(35, 21, 84, 236);
-    private static readonly Color Ink = new(255, 255, 255, 255);
-    private static readonly Color Edge = new(196, 181, 253, 160);
+    private static readonly Color _box = new(35, 21, 84, 236);
+    private static readonly Color _ink = new(255, 255, 255, 255);
+    private static readonly Color _edge = new(196, 181, 253, 160);
 
     private readonly HostClock _clock;
     private readonly Lock _gate = new();
@@ -61,11 +61,11 @@ internal sealed class ToastView
         var height = (_lines.Count * LineHeight) + (2 * PadY);
         var top = BottomEdge - height;
         var box = painter.Centred(Letterbox.ReferenceWidth / 2f, top + (height / 2), _width + (2 * PadX), height);
-        OverlayPainter.RoundedBox(box, painter.Length(44), Fade(Box, alpha));
-        OverlayPainter.RoundedOutline(box, painter.Length(44), painter.Length(3), Fade(Edge, alpha));
+        OverlayPainter.RoundedBox(box, painter.Length(44), Fade(_box, alpha));
+        OverlayPainter.RoundedOutline(box, painter.Length(44), painter.Length(3), Fade(_edge, alpha));
         for (var i = 0; i < _lines.Count; i++)
         {
-            painter.CentredText(_lines[i], painter.BodyFont, Size, Letterbox.ReferenceWidth / 2f, top + PadY + (LineHeight * (i + 0.5f)), Fade(Ink, alpha));
+            painter.CentredText(_lines[i], painter.BodyFont, Size, Letterbox.ReferenceWidth / 2f, top + PadY + (LineHeight * (i + 0.5f)), Fade(_ink, alpha));
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class FontCache : IDisposable
     // A borrowed atlas is at most this much larger or smaller than the size drawn.
     private const float CloseEnough = 0.15f;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] _codepoints = BuildCodepoints();
     private readonly Dictionary<(int FontId, int PixelSize), Font> _loaded = [];
     private readonly Dictionary<(int FontId, int PixelSize), (long LastFrame, int Frames)> _asked = [];
     private long _frame;
@@ -78,7 +78,7 @@ internal sealed class FontCache : IDisposable
 
     private Font Load(EngineFont font, int pixelSize)
     {
-        var loaded = Raylib.LoadFontEx(font.Path, pixelSize, Codepoints, Codepoints.Length);
+        var loaded = Raylib.LoadFontEx(font.Path, pixelSize, _codepoints, _codepoints.Length);
 
         if (loaded.GlyphCount == 0)
         {

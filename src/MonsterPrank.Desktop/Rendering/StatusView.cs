@@ -13,22 +13,22 @@ internal static class StatusView
     private const int TitleSize = 120;
     private const int StatusSize = 36;
 
-    private static readonly Color SkyTop = new(8, 12, 40, 255);
-    private static readonly Color SkyBottom = new(28, 40, 104, 255);
-    private static readonly Color Moon = new(240, 236, 200, 255);
+    private static readonly Color _skyTop = new(8, 12, 40, 255);
+    private static readonly Color _skyBottom = new(28, 40, 104, 255);
+    private static readonly Color _moon = new(240, 236, 200, 255);
 
     // The sky's colour at the height of the moon, for the disc that cuts it into a crescent.
-    private static readonly Color MoonShadow = new(11, 16, 49, 255);
-    private static readonly Color TitleColour = new(150, 240, 120, 255);
-    private static readonly Color StatusColour = new(200, 210, 240, 255);
+    private static readonly Color _moonShadow = new(11, 16, 49, 255);
+    private static readonly Color _titleColour = new(150, 240, 120, 255);
+    private static readonly Color _statusColour = new(200, 210, 240, 255);
 
     /// <summary>Draws the view over the whole reference area.</summary>
     public static void Draw(string sceneName, long frame, bool background, bool offline)
     {
-        Raylib.DrawRectangleGradientV(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, SkyTop, SkyBottom);
-        Raylib.DrawCircle(820, 300, 110, Moon);
-        Raylib.DrawCircle(870, 260, 100, MoonShadow);
-        DrawCentred("Monster Prank\0"u8, 760, TitleSize, TitleColour);
+        Raylib.DrawRectangleGradientV(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight, _skyTop, _skyBottom);
+        Raylib.DrawCircle(820, 300, 110, _moon);
+        Raylib.DrawCircle(870, 260, 100, _moonShadow);
+        DrawCentred("Monster Prank\0"u8, 760, TitleSize, _titleColour);
 
         Span<byte> status = stackalloc byte[256];
         var backgroundMark = background ? " | background" : string.Empty;
@@ -36,7 +36,7 @@ internal static class StatusView
         if (Utf8.TryWrite(status[..^1], $"{sceneName} | frame {frame}{backgroundMark}{offlineMark}", out var length))
         {
             status[length] = 0;
-            DrawCentred(status[..(length + 1)], 1800, StatusSize, StatusColour);
+            DrawCentred(status[..(length + 1)], 1800, StatusSize, _statusColour);
         }
     }
 

@@ -10,7 +10,7 @@ internal static class TruePeakOversampler
     public const int Factor = 4;
 
     private const int HalfWidth = 12;
-    private static readonly double[][] Phases = BuildPhases();
+    private static readonly double[][] _phases = BuildPhases();
 
     /// <summary>
     /// For every frame of <paramref name="samples"/>, the largest magnitude of any channel at the frame and at the
@@ -27,7 +27,7 @@ internal static class TruePeakOversampler
                 var peak = Math.Abs((double)samples[(frame * channels) + channel]);
                 for (var phase = 1; phase < Factor; phase++)
                 {
-                    peak = Math.Max(peak, Math.Abs(Interpolate(samples, channels, channel, frames, frame, Phases[phase])));
+                    peak = Math.Max(peak, Math.Abs(Interpolate(samples, channels, channel, frames, frame, _phases[phase])));
                 }
 
                 peaks[frame] = Math.Max(peaks[frame], peak);

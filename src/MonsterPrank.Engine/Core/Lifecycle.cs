@@ -10,8 +10,8 @@ namespace MonsterPrank.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
-    private static readonly Predicate<Component> IsGone = static c => c.IsDestroyed;
+    private static readonly ConcurrentDictionary<(Type, string), bool> _overrideCache = new();
+    private static readonly Predicate<Component> _isGone = static c => c.IsDestroyed;
 
     private readonly GameEngine _engine;
     private readonly List<Component> _all = [];
@@ -295,10 +295,10 @@ internal sealed class Lifecycle
         }
 
         _anyDestroyed = false;
-        _all.RemoveAll(IsGone);
-        _updaters.RemoveAll(IsGone);
-        _lateUpdaters.RemoveAll(IsGone);
-        _unstarted.RemoveAll(IsGone);
+        _all.RemoveAll(_isGone);
+        _updaters.RemoveAll(_isGone);
+        _lateUpdaters.RemoveAll(_isGone);
+        _unstarted.RemoveAll(_isGone);
     }
 
     public void ReportUnhandled(Component component, string step, Exception ex)
@@ -307,7 +307,7 @@ internal sealed class Lifecycle
     }
 
     private static bool Overrides(Type type, string method) =>
-        OverrideCache.GetOrAdd((type, method), static key =>
+        _overrideCache.GetOrAdd((type, method), static key =>
         {
             var info = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
             return info is not null && info.DeclaringType != typeof(Component);

@@ -8,15 +8,15 @@ namespace MonsterPrank.Engine.InputSystem;
 /// </summary>
 public sealed class InputState
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int _keyCount = Enum.GetValues<Key>().Length;
     private readonly Lock _gate = new();
     private readonly List<InputEvent> _queued = [];
     private readonly List<InputEvent> _frame = [];
     private readonly List<string> _queuedDrops = [];
     private readonly List<string> _frameDrops = [];
-    private readonly bool[] _held = new bool[KeyCount];
-    private readonly bool[] _down = new bool[KeyCount];
-    private readonly bool[] _up = new bool[KeyCount];
+    private readonly bool[] _held = new bool[_keyCount];
+    private readonly bool[] _down = new bool[_keyCount];
+    private readonly bool[] _up = new bool[_keyCount];
     private Vector3 _acceleration = new(0, 0, -1);
 
     /// <summary>The pointer on the reference screen.</summary>

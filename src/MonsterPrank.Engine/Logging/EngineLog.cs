@@ -14,7 +14,7 @@ public sealed class EngineLog : IDisposable
     private readonly Lock _gate = new();
     private readonly TextWriter? _console;
     private readonly Func<DateTime> _now;
-    private static readonly UTF8Encoding FileEncoding = new(false);
+    private static readonly UTF8Encoding _fileEncoding = new(false);
     private StreamWriter? _file;
     private long _fileBytes;
 
@@ -100,7 +100,7 @@ public sealed class EngineLog : IDisposable
     }
 
     private static StreamWriter OpenForAppend(string path) =>
-        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), FileEncoding) { AutoFlush = true };
+        new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), _fileEncoding) { AutoFlush = true };
 
     // Called under the gate.
     private void WriteToFile(string line)
@@ -120,7 +120,7 @@ public sealed class EngineLog : IDisposable
         }
 
         _file.WriteLine(line);
-        _fileBytes += FileEncoding.GetByteCount(line) + FileEncoding.GetByteCount(_file.NewLine);
+        _fileBytes += _fileEncoding.GetByteCount(line) + _fileEncoding.GetByteCount(_file.NewLine);
     }
 
     // Moves the full file aside and begins a fresh one. When it cannot be moved, writing goes on in the same file and

@@ -3,12 +3,12 @@ namespace MonsterPrank.Engine.Rendering;
 /// <summary>A TrueType font by its file; the host rasterises it at the size each text is drawn at.</summary>
 public sealed class Font
 {
-    private static int s_nextId;
+    private static int _nextId;
 
     /// <summary>A font read from <paramref name="path"/>; none means the host's built-in font.</summary>
     public Font(string name, string? path)
     {
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref _nextId);
         Name = name;
         Path = path;
     }

@@ -6,7 +6,7 @@ namespace MonsterPrank.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    private static int s_nextId;
+    private static int _nextId;
     private byte[]? _pixels;
 
     /// <summary>Wraps decoded RGBA pixels (4 bytes a pixel, rows from the top).</summary>
@@ -18,7 +18,7 @@ public sealed class Texture
             throw new ArgumentException($"{name}: {pixels.Length} bytes do not make a {width} × {height} RGBA picture.", nameof(pixels));
         }
 
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref _nextId);
         Name = name;
         Width = width;
         Height = height;

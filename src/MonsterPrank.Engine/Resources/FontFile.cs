@@ -13,7 +13,7 @@ public static class FontFile
     private const int HeaderLength = 12;
     private const int DirectoryEntryLength = 16;
 
-    private static readonly string[] Needed = ["cmap", "head", "hhea", "hmtx", "maxp"];
+    private static readonly string[] _needed = ["cmap", "head", "hhea", "hmtx", "maxp"];
 
     /// <summary>What is wrong with the font in <paramref name="bytes"/>, or none when it can be used.</summary>
     public static string? Problem(ReadOnlySpan<byte> bytes)
@@ -61,7 +61,7 @@ public static class FontFile
             tags.Add(tag);
         }
 
-        foreach (var tag in Needed.Append(outlines).Concat(outlines == "glyf" ? ["loca"] : []))
+        foreach (var tag in _needed.Append(outlines).Concat(outlines == "glyf" ? ["loca"] : []))
         {
             if (!tags.Contains(tag))
             {

@@ -7,7 +7,7 @@ namespace MonsterPrank.Engine.Routines;
 internal sealed class RoutineRunner
 {
     private const double TimeEpsilon = 1e-6;
-    private static readonly Predicate<Routine> IsFinished = static r => !r.IsRunning;
+    private static readonly Predicate<Routine> _isFinished = static r => !r.IsRunning;
 
     private readonly GameEngine _engine;
     private readonly List<Routine> _routines = [];
@@ -60,7 +60,7 @@ internal sealed class RoutineRunner
         _inEndOfFrame = true;
         RunReady();
         _inEndOfFrame = false;
-        _routines.RemoveAll(IsFinished);
+        _routines.RemoveAll(_isFinished);
     }
 
     private void Collect(bool endOfFrame)

@@ -14,7 +14,7 @@ public sealed class DataFolder : IDisposable
 
     private const string AppFolderName = "monster-prank";
 
-    private static readonly StringComparison PathComparison =
+    private static readonly StringComparison _pathComparison =
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
 
     private readonly string _prefix;
@@ -111,8 +111,8 @@ public sealed class DataFolder : IDisposable
         }
 
         var combined = IOPath.GetFullPath(IOPath.Combine(Path, relativePath));
-        var inside = string.Equals(combined, Path, PathComparison)
-            || combined.StartsWith(_prefix, PathComparison);
+        var inside = string.Equals(combined, Path, _pathComparison)
+            || combined.StartsWith(_prefix, _pathComparison);
         if (!inside)
         {
             throw new ArgumentException($"The path {relativePath} leaves the data folder {Path}.", nameof(relativePath));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MonsterPrank.Engine.Logging;
 
 namespace MonsterPrank.Engine.Storage;
@@ -156,20 +155,12 @@ public sealed class SettingsStore
             return;
         }
 
-        var temporary = _path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                SettingsFileFormat.Write(stream, _values);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, _path, overwrite: true);
+            SafeFile.WriteAtomically(_path, stream => SettingsFileFormat.Write(stream, _values));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            DeleteQuietly(temporary);
             if (!_writeFailing)
             {
                 _writeFailing = true;
@@ -191,38 +182,15 @@ public sealed class SettingsStore
 
     private static SettingsStore OpenAfterDamage(string path, string problem, EngineLog log, DateTime now)
     {
-        var stem = path + ".bad-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = stem;
-        for (var counter = 1; File.Exists(target) || Directory.Exists(target); counter++)
-        {
-            target = stem + "-" + counter.ToString(CultureInfo.InvariantCulture);
-        }
-
-        try
-        {
-            File.Move(path, target);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!SafeFile.TryMoveAside(path, now, out var target, out var error))
         {
             // The damaged file stays where it is, untouched, for someone to look at; this run keeps its settings in memory.
-            log.Warning($"Settings file {path} is damaged ({problem}) and cannot be moved to {target} ({ex.Message}); starting with defaults, settings will not be kept this run.");
+            log.Warning($"Settings file {path} is damaged ({problem}) and cannot be moved to {target} ({error}); starting with defaults, settings will not be kept this run.");
             return new SettingsStore(null, log, NewTable());
         }
 
         log.Warning($"Settings file {path} is damaged ({problem}); moved it to {target} and started with defaults.");
         return new SettingsStore(path, log, NewTable());
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is overwritten by the next attempt; the failure that matters is already reported.
-        }
     }
 
     private bool TryGet(string key, SettingKind kind, out SettingValue value)

@@ -9,7 +9,7 @@ namespace MonsterPrank.Engine.Tweens;
 /// </summary>
 public sealed class TweenRunner
 {
-    private static readonly Predicate<Tween> IsOver = static tween => !tween.IsActive;
+    private static readonly Predicate<Tween> _isOver = static tween => !tween.IsActive;
 
     private readonly GameTime _time;
     private readonly List<Tween> _tweens = [];
@@ -105,7 +105,7 @@ public sealed class TweenRunner
             tween.Advance(tween.IsRealTime ? unscaledDeltaTime : deltaTime);
         }
 
-        _tweens.RemoveAll(IsOver);
+        _tweens.RemoveAll(_isOver);
     }
 
     internal void Clear()

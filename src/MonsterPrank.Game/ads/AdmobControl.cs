@@ -16,7 +16,7 @@ namespace Vantel;
 /// </summary>
 public sealed class AdmobControl : Component
 {
-    private static readonly TimeSpan AdLifetime = TimeSpan.FromHours(4);
+    private static readonly TimeSpan _adLifetime = TimeSpan.FromHours(4);
 
     /// <summary>The ad unit used for loading; set in the scene data, replaced by <see cref="appOpenAdTestID"/> when testing.</summary>
     public string androidAppOpenAdID = "";
@@ -107,7 +107,7 @@ public sealed class AdmobControl : Component
 
         Log.Warning("Admob: App open ad loaded with response: " + (ad.GetResponseInfo()?.ToString() ?? ""));
         _appOpenAd = ad;
-        _expireTime = Time.LocalNow + AdLifetime;
+        _expireTime = Time.LocalNow + _adLifetime;
         RegisterEventHandlers(ad);
     }
 

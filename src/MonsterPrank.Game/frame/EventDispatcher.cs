@@ -6,7 +6,7 @@ using MonsterPrank.Engine.Core;
 /// </summary>
 public sealed class EventDispatcher : Component
 {
-    private static EventDispatcher? s_instance;
+    private static EventDispatcher? _instance;
 
     private readonly Dictionary<EventID, Action<object?>?> _listeners = [];
 
@@ -15,19 +15,19 @@ public sealed class EventDispatcher : Component
     {
         get
         {
-            if (s_instance == null)
+            if (_instance == null)
             {
                 var holder = new ScreenObject();
-                s_instance = holder.AddComponent<EventDispatcher>();
+                _instance = holder.AddComponent<EventDispatcher>();
                 holder.Name = "Singleton - EventDispatcher";
             }
 
-            return s_instance;
+            return _instance;
         }
     }
 
     /// <summary>True when a live dispatcher is registered; never makes one.</summary>
-    public static bool HasInstance() => s_instance != null;
+    public static bool HasInstance() => _instance != null;
 
     /// <summary>Appends <paramref name="callback"/> to the chain of <paramref name="eventID"/>.</summary>
     public void RegisterListener(EventID eventID, Action<object?>? callback)
@@ -68,22 +68,22 @@ public sealed class EventDispatcher : Component
     /// <summary>Registers this dispatcher, or destroys its object when another one is alive.</summary>
     protected override void OnCreate()
     {
-        if (s_instance != null && !ReferenceEquals(s_instance, this))
+        if (_instance != null && !ReferenceEquals(_instance, this))
         {
             ScreenObject.Destroy(ScreenObject);
             return;
         }
 
-        s_instance = this;
+        _instance = this;
     }
 
     /// <summary>Drops the listeners with the registered dispatcher.</summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(_instance, this))
         {
             ClearAllListener();
-            s_instance = null;
+            _instance = null;
         }
     }
 }

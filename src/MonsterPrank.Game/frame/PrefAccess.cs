@@ -11,6 +11,9 @@ public static class PrefAccess
     /// <summary>True until the user has once come back from a play screen to the home grid.</summary>
     public static bool FirstTimePlay() => Settings.GetInt(FirstTimePlayKey, 0) == 0;
 
+    /// <summary>Stores the first-run flag: 0 while <paramref name="firstTime"/>, else 1 (the user has come back to the home grid).</summary>
+    public static void SetFirstTimePlay(bool firstTime) => Settings.SetInt(FirstTimePlayKey, firstTime ? 0 : 1);
+
     /// <summary>Rewarded ads watched to the end for this monster.</summary>
     public static int GetNumOfAdsWatched(DataMonster data) => Settings.GetInt(MonsterKey(data), 0);
 

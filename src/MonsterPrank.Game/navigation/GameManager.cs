@@ -6,7 +6,6 @@ using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform;
-using MonsterPrank.Platform.Bridge;
 using MonsterPrank.Platform.Network;
 using Vantel;
 
@@ -114,20 +113,7 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     /// <summary>Opens the phone's Wi-Fi settings; a failure is logged and nothing is shown.</summary>
-    public void OpenWifiSetting()
-    {
-        try
-        {
-            var intent = new BridgeObject("android.content.Intent");
-            intent.Call("setAction", "android.settings.WIFI_SETTINGS");
-            var activity = new BridgeClass("app.host.Player").GetStatic<BridgeObject>("currentActivity");
-            activity.Call("startActivity", intent);
-        }
-        catch (Exception ex)
-        {
-            Log.Error(ex.ToString());
-        }
-    }
+    public void OpenWifiSetting() => WifiSettings.Open();
 
     /// <summary>Sends the one-time unlock event of a monster at the first rewarded ad watched for it.</summary>
     public void LogUserWatchAdsToUnlock(DataMonster data)

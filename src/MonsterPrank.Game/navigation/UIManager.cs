@@ -89,6 +89,6 @@ public sealed class UIManager : Singleton<UIManager>
         ChangeHUD("Menu");
         GameManager.Instance.currentState = State.Home;
         this.PostEvent(EventID.BackToMenu);
-        Settings.SetInt("FirstTimePlay", 1);
+        PrefAccess.SetFirstTimePlay(false);
     }
 }

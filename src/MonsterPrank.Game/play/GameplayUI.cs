@@ -1,14 +1,11 @@
-using System.Collections;
 using System.Globalization;
 using MonsterPrank.Engine.Audio;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Timing;
-using MonsterPrank.Engine.Tweens;
 using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
-using MonsterPrank.Platform.Device;
 using Vantel;
 
 /// <summary>
@@ -19,7 +16,7 @@ using Vantel;
 /// itself it comes back after a random pause. It sits on the play screen's own object, which it hides at creation;
 /// the HUD switcher shows it.
 /// </summary>
-public sealed class GameplayUI : Component
+public sealed partial class GameplayUI : Component
 {
     /// <summary>The text before the time left on the countdown label.</summary>
     public const string CountdownPrefix = "The sound will play in ";
@@ -99,9 +96,6 @@ public sealed class GameplayUI : Component
     private Random? _hauntPauses;
     private Routine? _hauntWait;
 
-    /// <summary>Flips the play toggle through the game state, for binding to a control.</summary>
-    public void Play() => GameManager.Instance.Play();
-
     /// <summary>Shows <paramref name="record"/> and clears the timer; logs the play event unless this is the first run.</summary>
     public void GoToPlay(DataMonster record)
     {
@@ -139,182 +133,6 @@ public sealed class GameplayUI : Component
 
     /// <summary>The settings panel closed: the large native ad is asked to show again.</summary>
     public void OnSettingClosed() => largeNativeAds?.TryShow();
-
-    /// <summary>The play toggle changed: starts or stops the sound, the pulsing picture and the sound waves.</summary>
-    public void OnValueChanged(bool on)
-    {
-        if (on)
-        {
-            StopHaunting();
-            MonsterIdle(true);
-            GameManager.Instance.SetParticleStatus(true);
-            (currentAudio, audioLength) = AudiosManager.Instance.Play(Required(monsterName).Content, voicePitch?.Pitch ?? 1);
-            if (currentAudio != null)
-            {
-                StartRoutine(CheckCanReplay(audioLength));
-            }
-
-            return;
-        }
-
-        StopAllRoutines();
-        MonsterIdle(false);
-        GameManager.Instance.SetParticleStatus(false);
-        AudiosManager.Instance.StopAll();
-        if (PrefAccess.FirstTimePlay())
-        {
-            ShowTutorialBackStep();
-        }
-    }
-
-    /// <summary>The loop toggle changed: switching it on stops the sound, so the next play loops from its start.</summary>
-    public void OnChangedLoop(bool on)
-    {
-        if (on)
-        {
-            SetPlaying(false);
-        }
-    }
-
-    /// <summary>
-    /// A timer option was chosen: stops playing, then clears the countdown (option 0), starts it (an option free in
-    /// this visit), or asks for a rewarded video first.
-    /// </summary>
-    public void OnChangedTimer(int index)
-    {
-        SetPlaying(false);
-        StopHaunting();
-        if (index == 0)
-        {
-            countdown = false;
-            Required(cdText).ScreenObject.SetActive(false);
-        }
-        else if (index > LastAdLockedOption || adsWatched[index] != 0)
-        {
-            RewardCallback(index);
-        }
-        else
-        {
-            MasterControl.Instance!.ShowRewardAd(earned =>
-            {
-                if (earned)
-                {
-                    RewardCallback(index);
-                }
-            });
-        }
-    }
-
-    /// <summary>Unlocks timer option <paramref name="index"/> for the visit, reports it and starts its countdown.</summary>
-    public void RewardCallback(int index)
-    {
-        adsWatched[index] = 1;
-        LogTimeEvent(index);
-        var label = Required(cdText);
-        label.ScreenObject.SetActive(true);
-        timeRemain = countdownTime[index];
-        label.Content = CountdownPrefix + FormatTime(timeRemain);
-        countdown = true;
-    }
-
-    /// <summary>Reports the chosen timer: "TIMER_{minutes}M_{id}" above a minute, "TIMER_{seconds}S_{id}" otherwise; nothing for option 0.</summary>
-    public void LogTimeEvent(int index)
-    {
-        if (index == 0)
-        {
-            return;
-        }
-
-        var seconds = countdownTime[index];
-        var name = seconds > 60
-            ? string.Format(CultureInfo.InvariantCulture, "TIMER_{0}M_{1}", seconds / 60, IdText())
-            : string.Format(CultureInfo.InvariantCulture, "TIMER_{0}S_{1}", seconds, IdText());
-        LogEvent(name);
-    }
-
-    /// <summary>Whole minutes and seconds of <paramref name="seconds"/> (fraction dropped), two digits each: 75 gives 01:15.</summary>
-    public static string FormatTime(float seconds)
-    {
-        var whole = (int)seconds;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
-    }
-
-    /// <summary>Starts (the picture breathes between 1 and 1.2, for ever) or stops (back to 1) the picture's pulsing.</summary>
-    public void MonsterIdle(bool on)
-    {
-        var transform = Required(monster).ScreenObject.Transform;
-        Tweening.Kill(transform);
-        if (on)
-        {
-            transform.TweenScale(PulseScale, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        }
-        else
-        {
-            transform.TweenScale(1, RestSeconds);
-        }
-    }
-
-    /// <summary>After each pass of the clip: goes on, with a "LOOP_" event, while the source loops; otherwise stops playing.</summary>
-    public IEnumerator CheckCanReplay(float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        if (currentAudio != null && currentAudio.Loop)
-        {
-            LogEvent("LOOP_" + IdText());
-            StartRoutine(CheckCanReplay(seconds));
-        }
-        else
-        {
-            SetPlaying(false);
-            if (haunt is { IsOn: true })
-            {
-                _hauntWait = StartRoutine(HauntPause());
-            }
-        }
-    }
-
-    /// <summary>Haunting: after a random pause of 10 to 60 s of game time, the sound plays again.</summary>
-    public IEnumerator HauntPause()
-    {
-        _hauntPauses ??= new Random(hauntSeed);
-        var pause = HauntShortestPause + ((float)_hauntPauses.NextDouble() * (HauntLongestPause - HauntShortestPause));
-        Log.Info("HAUNT: " + IdText() + " comes back in " + pause.ToString("0.0", CultureInfo.InvariantCulture) + " s");
-        yield return new WaitSeconds(pause);
-        _hauntWait = null;
-        LogEvent("HAUNT_" + IdText());
-        SetPlaying(true);
-    }
-
-    /// <summary>
-    /// The countdown ended: stops anything that plays and starts the sound again 0.2 s later, unless the user has
-    /// left the play screen meanwhile.
-    /// </summary>
-    public void PlayWhenCountdownComplete()
-    {
-        SetPlaying(false);
-        Util.Delay(RestartDelay, () =>
-        {
-            if (!IsDestroyed && ScreenObject.ActiveInHierarchy)
-            {
-                SetPlaying(true);
-            }
-        });
-    }
-
-    /// <summary>One pulse: the flashlight for 0.5 s and a short haptic, each when its setting is on.</summary>
-    public void PulseFeedback()
-    {
-        var game = GameManager.Instance;
-        if (game.flashOn)
-        {
-            Util.Flashing(0.5f);
-        }
-
-        if (game.vibrationOn)
-        {
-            Util.Vibrate(static () => Haptics.ContinuousHaptic(0.1f, 0.05f, 0.5f));
-        }
-    }
 
     /// <summary>Registers the bus listeners, then hides the play screen until the HUD switcher shows it.</summary>
     protected override void OnCreate()
@@ -429,44 +247,5 @@ public sealed class GameplayUI : Component
         }
     }
 
-    private void SetPlaying(bool on) => Required(isPlaying).IsOn = on;
-
-    // A play the user starts, a timer chosen, haunting switched off or leaving the screen ends the pause before a haunted play.
-    private void StopHaunting()
-    {
-        StopRoutine(_hauntWait);
-        _hauntWait = null;
-    }
-
     private string IdText() => (_currentMonster?.id ?? 0).ToString(CultureInfo.InvariantCulture);
-
-    // On showing: the overlay is up on a first run, with the play control on top of it; otherwise the play control
-    // goes to the bottom of the draw order, where it sits in the normal layout.
-    private void ShowTutorialPlayStep()
-    {
-        var firstRun = PrefAccess.FirstTimePlay();
-        var screen = ScreenObject;
-        Required(tutorialPanel).SetActive(firstRun);
-        Required(backButton).SetParent(screen.Children[1]);
-        if (firstRun)
-        {
-            Required(playButton).SetAsLastSibling();
-            Required(tutorialBack).SetActive(false);
-        }
-        else
-        {
-            Required(playButton).SetAsFirstSibling();
-        }
-    }
-
-    // Once the first sound has ended: the play control goes under the overlay, and the back control with its hint on top.
-    private void ShowTutorialBackStep()
-    {
-        var back = Required(backButton);
-        Required(playButton).SetAsFirstSibling();
-        Required(tutorialPanel).SetAsLastSibling();
-        Required(tutorialBack).SetActive(true);
-        back.SetParent(ScreenObject);
-        back.SetAsLastSibling();
-    }
 }

@@ -24,11 +24,8 @@ public static class MonsterPrankApp
         PlatformServices.Install(services);
         host.Own(new PlatformUninstaller());
 
-        var scenes = host.Engine.Scenes;
-        scenes.Register(LoadingScene.Path, LoadingScene.Build, LoadingScene.Assets);
-        scenes.Register(MainScene.Path, MainScene.Build, MainScene.AssetsIn(host.Engine.Content));
-        SandboxScenes.Register(scenes);
-        scenes.Load(options.Sandbox is { } page ? SandboxScenes.SceneOf(page) ?? FirstScene : FirstScene);
+        AppScenes.Register(host.Engine, AppScenes.All);
+        host.Engine.Scenes.Load(options.Sandbox is { } page ? SandboxScenes.SceneOf(page) ?? FirstScene : FirstScene);
         return services;
     }
 

@@ -12,7 +12,7 @@ namespace Vantel;
 /// </summary>
 public sealed class FacebookManager : Component
 {
-    private static readonly string[] ReadPermissions = ["public_profile", "email"];
+    private static readonly string[] _readPermissions = ["public_profile", "email"];
 
     /// <summary>The game's title, shown with requests and shares; set in the scene data.</summary>
     public string gameTitle = string.Empty;
@@ -30,7 +30,7 @@ public sealed class FacebookManager : Component
     public void Login() => Login(AuthCallback);
 
     /// <summary>Logs in with the read permissions; the result goes to <paramref name="callback"/>.</summary>
-    public void Login(Action<LoginResult> callback) => Social.LogInWithReadPermissions(ReadPermissions, callback);
+    public void Login(Action<LoginResult> callback) => Social.LogInWithReadPermissions(_readPermissions, callback);
 
     /// <summary>Tells when the login did not leave the user logged in.</summary>
     public void AuthCallback(LoginResult result)

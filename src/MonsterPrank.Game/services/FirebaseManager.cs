@@ -17,7 +17,7 @@ namespace Vantel;
 /// </summary>
 public sealed class FirebaseManager : Component
 {
-    private static readonly (string Key, bool IsInteger)[] RemoteKeys =
+    private static readonly (string Key, bool IsInteger)[] _remoteKeys =
     [
         ("AdSetting_time_reward", true),
         ("AdSetting_time_normal", false),
@@ -181,7 +181,7 @@ public sealed class FirebaseManager : Component
         {
             var remoteConfig = Services.RemoteConfig;
             _ = remoteConfig.ActivateAsync();
-            foreach (var (key, isInteger) in RemoteKeys)
+            foreach (var (key, isInteger) in _remoteKeys)
             {
                 var text = remoteConfig.GetValue(key).StringValue;
                 Log.Info(key + ": " + text);

@@ -3,7 +3,6 @@ using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Platform;
-using MonsterPrank.Platform.Bridge;
 using MonsterPrank.Platform.Network;
 
 namespace Vantel;
@@ -94,20 +93,7 @@ public sealed class InternetConnection : Component
     }
 
     /// <summary>Opens the phone's Wi-Fi settings; a failure is logged and nothing else happens.</summary>
-    public void OpenWifiSetting()
-    {
-        try
-        {
-            var intent = new BridgeObject("android.content.Intent");
-            intent.Call("setAction", "android.settings.WIFI_SETTINGS");
-            var activity = new BridgeClass("app.host.Player").GetStatic<BridgeObject>("currentActivity");
-            activity.Call("startActivity", intent);
-        }
-        catch (Exception ex)
-        {
-            Log.Error(ex.ToString());
-        }
-    }
+    public void OpenWifiSetting() => WifiSettings.Open();
 
     /// <summary>Registers this component as the live instance.</summary>
     protected override void OnCreate() => Instance = this;

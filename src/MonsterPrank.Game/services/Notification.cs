@@ -6,11 +6,11 @@ namespace Vantel.Notification;
 /// <summary>One reminder text, set in the scene data: a title and a message that is shown framed by emoji.</summary>
 public sealed class Notification
 {
-    private static readonly string[] OldSystemMarkers = ["4.0", "4.1", "4.2", "4.3", "4.4", "5.0", "5.1", "5.2"];
+    private static readonly string[] _oldSystemMarkers = ["4.0", "4.1", "4.2", "4.3", "4.4", "5.0", "5.1", "5.2"];
 
-    private static readonly string[] OldSystemDecorations = [" "];
+    private static readonly string[] _oldSystemDecorations = [" "];
 
-    private static readonly string[] EmojiDecorations = ["\U0001F381", "\U0001F929", "\u23F0"];
+    private static readonly string[] _emojiDecorations = ["\U0001F381", "\U0001F929", "\u23F0"];
 
     /// <summary>The notification's title.</summary>
     public string title;
@@ -36,9 +36,9 @@ public sealed class Notification
         {
             var system = PlatformServices.Current?.Notifications.OperatingSystemDescription
                 ?? throw new InvalidOperationException("No platform services are installed.");
-            var decorations = Array.Exists(OldSystemMarkers, marker => system.Contains(marker, StringComparison.Ordinal))
-                ? OldSystemDecorations
-                : EmojiDecorations;
+            var decorations = Array.Exists(_oldSystemMarkers, marker => system.Contains(marker, StringComparison.Ordinal))
+                ? _oldSystemDecorations
+                : _emojiDecorations;
             var prefix = decorations[Random.Shared.Next(decorations.Length)];
             var suffix = decorations[Random.Shared.Next(decorations.Length)];
             return prefix + message + suffix;

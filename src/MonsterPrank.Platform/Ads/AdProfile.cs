@@ -50,10 +50,10 @@ public sealed record AdProfile
         ShowFailureRate = 0,
     };
 
-    private static readonly AdProfile[] NamedProfiles = [Default, Always, Never, Flaky, Slow];
+    private static readonly AdProfile[] _namedProfiles = [Default, Always, Never, Flaky, Slow];
 
     /// <summary>The names <see cref="Resolve"/> knows, in the order they are listed to a user.</summary>
-    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(NamedProfiles, p => p.Name);
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(_namedProfiles, p => p.Name);
 
     /// <summary>The profile's name, or the file it was read from.</summary>
     public string Name { get; init; } = "custom";
@@ -133,7 +133,7 @@ public sealed record AdProfile
     /// <summary>Finds a named profile, ignoring case.</summary>
     public static bool TryGetNamed(string name, out AdProfile profile)
     {
-        foreach (var candidate in NamedProfiles)
+        foreach (var candidate in _namedProfiles)
         {
             if (string.Equals(candidate.Name, name.Trim(), StringComparison.OrdinalIgnoreCase))
             {

@@ -10,7 +10,7 @@ namespace MonsterPrank.Platform.Ads;
 /// </summary>
 internal static class AdProfileFile
 {
-    private static readonly string[] Keys =
+    private static readonly string[] _keys =
         ["base", "fillRate", "loadDelaySeconds", "showFailureRate", "registrationFailureRate", "videoSeconds", "initDelaySeconds", "closeControlSeconds", "seed", "currency"];
 
     public static AdProfile Read(string path)
@@ -49,9 +49,9 @@ internal static class AdProfileFile
 
         foreach (var property in root.EnumerateObject())
         {
-            if (Array.IndexOf(Keys, property.Name) < 0)
+            if (Array.IndexOf(_keys, property.Name) < 0)
             {
-                throw new AdProfileException($"Ad profile: unknown key \"{property.Name}\"; the keys are {string.Join(", ", Keys)}.");
+                throw new AdProfileException($"Ad profile: unknown key \"{property.Name}\"; the keys are {string.Join(", ", _keys)}.");
             }
         }
 

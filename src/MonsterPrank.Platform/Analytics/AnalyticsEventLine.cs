@@ -9,7 +9,7 @@ namespace MonsterPrank.Platform.Analytics;
 internal static class AnalyticsEventLine
 {
     // The file is read as JSON, never embedded in a web page, so only what JSON itself requires is escaped.
-    private static readonly JsonWriterOptions WriterOptions = new()
+    private static readonly JsonWriterOptions _writerOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
@@ -18,7 +18,7 @@ internal static class AnalyticsEventLine
     public static string Format(DateTime localTime, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("time", localTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff", CultureInfo.InvariantCulture));

@@ -15,7 +15,7 @@ namespace MonsterPrank.Platform.Attribution;
 public sealed class AttributionService
 {
     // The file is read as JSON, never embedded in a web page, so only what JSON itself requires is escaped.
-    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly HostClock _clock;
     private readonly JsonLinesFile? _records;
@@ -39,7 +39,7 @@ public sealed class AttributionService
     private static string Format(DateTime localTime, AdRevenue record)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("time", localTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff", CultureInfo.InvariantCulture));

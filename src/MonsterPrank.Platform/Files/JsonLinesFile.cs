@@ -9,7 +9,7 @@ namespace MonsterPrank.Platform.Files;
 /// </summary>
 internal sealed class JsonLinesFile
 {
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private readonly Lock _gate = new();
     private readonly EngineLog _log;
     private readonly string _tag;
@@ -26,8 +26,8 @@ internal sealed class JsonLinesFile
 
     public void Append(string line)
     {
-        var bytes = new byte[Utf8.GetByteCount(line) + 1];
-        Utf8.GetBytes(line, bytes);
+        var bytes = new byte[_utf8.GetByteCount(line) + 1];
+        _utf8.GetBytes(line, bytes);
         bytes[^1] = (byte)'\n';
         try
         {

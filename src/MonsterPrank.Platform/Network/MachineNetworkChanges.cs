@@ -8,18 +8,18 @@ namespace MonsterPrank.Platform.Network;
 /// </summary>
 public static class MachineNetworkChanges
 {
-    private static readonly bool Watched = Watch();
-    private static long s_count;
+    private static readonly bool _watched = Watch();
+    private static long _count;
 
     /// <summary>How many changes have been reported so far; it moves on each change.</summary>
-    public static long Count => Watched ? Interlocked.Read(ref s_count) : Environment.TickCount64 / 1000;
+    public static long Count => _watched ? Interlocked.Read(ref _count) : Environment.TickCount64 / 1000;
 
     private static bool Watch()
     {
         try
         {
-            NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref s_count);
-            NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref s_count);
+            NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref _count);
+            NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref _count);
             return true;
         }
         catch (Exception ex) when (ex is PlatformNotSupportedException or NetworkInformationException)

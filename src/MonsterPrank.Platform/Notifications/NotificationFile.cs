@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using MonsterPrank.Engine.Storage;
 
 namespace MonsterPrank.Platform.Notifications;
 
@@ -11,10 +12,7 @@ internal static class NotificationFile
 {
     private const string FireTimeFormat = "yyyy-MM-ddTHH:mm:ss.FFFFFFF";
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
-
-    /// <summary>The temporary file a write goes through before it replaces <paramref name="path"/>.</summary>
-    public static string TemporaryPathOf(string path) => path + ".tmp";
+    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true };
 
     /// <summary>
     /// Reads the file. A missing file is an empty one. False, with the reason in <paramref name="problem"/>, when the
@@ -55,29 +53,12 @@ internal static class NotificationFile
     /// <summary>Writes the file through its temporary file, flushed to the disk and then moved over the old one.</summary>
     /// <exception cref="IOException">The file could not be written; the old one is left as it was.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
-    public static void Write(string path, NotificationFileContent content)
-    {
-        var temporary = TemporaryPathOf(path);
-        try
+    public static void Write(string path, NotificationFileContent content) =>
+        SafeFile.WriteAtomically(path, stream =>
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, WriterOptions))
-                {
-                    WriteContent(writer, content);
-                }
-
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            DeleteQuietly(temporary);
-            throw;
-        }
-    }
+            using var writer = new Utf8JsonWriter(stream, _writerOptions);
+            WriteContent(writer, content);
+        });
 
     private static NotificationFileContent Parse(JsonElement root)
     {
@@ -246,17 +227,5 @@ internal static class NotificationFile
 
         writer.WriteEndArray();
         writer.WriteEndObject();
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temporary file is overwritten by the next write; the failure that matters is reported by the caller.
-        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Storage;
 
 namespace MonsterPrank.Platform.Notifications;
 
@@ -104,7 +105,7 @@ public sealed class NotificationService
         try
         {
             File.Delete(path);
-            File.Delete(NotificationFile.TemporaryPathOf(path));
+            File.Delete(SafeFile.TemporaryPathOf(path));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -182,21 +183,10 @@ public sealed class NotificationService
             return path;
         }
 
-        var stem = path + ".bad-" + _scheduler.Clock.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = stem;
-        for (var counter = 1; File.Exists(target) || Directory.Exists(target); counter++)
-        {
-            target = stem + "-" + counter.ToString(CultureInfo.InvariantCulture);
-        }
-
-        try
-        {
-            File.Move(path, target);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!SafeFile.TryMoveAside(path, _scheduler.Clock.LocalNow, out var target, out var error))
         {
             // The damaged file stays untouched for someone to look at; this run keeps its notifications in memory.
-            _log.Warning($"NOTIFICATIONS: {path} is damaged ({problem}) and cannot be moved to {target} ({ex.Message}); starting with no channel and no schedule, kept in memory this run.");
+            _log.Warning($"NOTIFICATIONS: {path} is damaged ({problem}) and cannot be moved to {target} ({error}); starting with no channel and no schedule, kept in memory this run.");
             return null;
         }
 

@@ -6,7 +6,7 @@ namespace MonsterPrank.Desktop.Tests.BadInput;
 /// <summary>A test folder with the helpers the bad-input cases share: files in the data folder and a copy of the content to break.</summary>
 public sealed class BadInputFolder(TestFolder folder)
 {
-    private static readonly string Committed = ContentFolder.Locate(AppContext.BaseDirectory)
+    private static readonly string _committed = ContentFolder.Locate(AppContext.BaseDirectory)
         ?? throw new InvalidOperationException("The committed content folder is not above the test binaries.");
 
     public TestFolder Folder { get; } = folder;
@@ -29,7 +29,7 @@ public sealed class BadInputFolder(TestFolder folder)
     /// <summary>Copies the committed content, lets <paramref name="breakIt"/> spoil the copy, and runs on it.</summary>
     public string[] WithContent(Action<string> breakIt, params string[] more)
     {
-        Copy(Committed, ContentDir);
+        Copy(_committed, ContentDir);
         breakIt(ContentDir);
         return HeadlessRun(["--ads", "never", "--content", ContentDir, .. more]);
     }
@@ -58,7 +58,7 @@ public sealed class BadInputFolder(TestFolder folder)
 
     public static byte[] Huge() => System.Text.Encoding.UTF8.GetBytes("{\"k\": \"" + new string('x', 4 << 20));
 
-    public static string CommittedFile(string relativePath) => Path.Combine(Committed, relativePath);
+    public static string CommittedFile(string relativePath) => Path.Combine(_committed, relativePath);
 
     private static void Copy(string from, string to)
     {

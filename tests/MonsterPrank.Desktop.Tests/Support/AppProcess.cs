@@ -8,7 +8,7 @@ namespace MonsterPrank.Desktop.Tests.Support;
 /// </summary>
 public sealed class AppProcess : IDisposable
 {
-    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan _defaultTimeout = TimeSpan.FromSeconds(90);
 
     private readonly Process _process;
     private readonly Task<string> _stdout;
@@ -73,11 +73,11 @@ public sealed class AppProcess : IDisposable
 
     public AppResult WaitForExit(TimeSpan? timeout = null)
     {
-        if (!_process.WaitForExit(timeout ?? DefaultTimeout))
+        if (!_process.WaitForExit(timeout ?? _defaultTimeout))
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
-            Assert.Fail($"The app did not end within {timeout ?? DefaultTimeout}.\n{Collect()}");
+            Assert.Fail($"The app did not end within {timeout ?? _defaultTimeout}.\n{Collect()}");
         }
 
         return Collect();

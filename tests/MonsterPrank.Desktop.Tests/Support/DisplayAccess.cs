@@ -6,7 +6,7 @@ namespace MonsterPrank.Desktop.Tests.Support;
 /// </summary>
 public static class DisplayAccess
 {
-    private static readonly string[] Screen = ["-screen", "0", "1920x2160x24"];
+    private static readonly string[] _screen = ["-screen", "0", "1920x2160x24"];
 
     /// <summary>
     /// Runs the app on a display. The server is the run's own, on a display number it takes itself, so runs side by
@@ -54,7 +54,7 @@ public static class DisplayAccess
     {
         if (FindOnPath("Xvfb") is not null)
         {
-            using var server = XvfbServer.Start(Screen);
+            using var server = XvfbServer.Start(_screen);
             return AppProcess.Run(folder, args, timeout, new Dictionary<string, string?> { ["DISPLAY"] = server.Display }, wrapper);
         }
 

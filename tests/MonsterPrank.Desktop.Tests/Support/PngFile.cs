@@ -6,7 +6,7 @@ namespace MonsterPrank.Desktop.Tests.Support;
 /// <summary>A PNG file as a test looks at it: the size its header states and its decoded pixels.</summary>
 public sealed class PngFile
 {
-    private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] _signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     private PngFile(int width, int height, ImageResult image)
     {
@@ -25,7 +25,7 @@ public sealed class PngFile
     public static PngFile Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
-        Assert.True(bytes.Length > 33 && bytes.AsSpan(0, 8).SequenceEqual(Signature), $"{path} is not a PNG file.");
+        Assert.True(bytes.Length > 33 && bytes.AsSpan(0, 8).SequenceEqual(_signature), $"{path} is not a PNG file.");
         Assert.Equal("IHDR", System.Text.Encoding.ASCII.GetString(bytes, 12, 4));
         var width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16, 4));
         var height = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20, 4));

@@ -10,8 +10,8 @@ namespace MonsterPrank.Desktop.Tests.Support;
 /// </summary>
 public sealed class XvfbServer : IDisposable
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromMinutes(2);
-    private static readonly string[] BaseArguments = ["-displayfd", "1", "-nolisten", "tcp"];
+    private static readonly TimeSpan _startTimeout = TimeSpan.FromMinutes(2);
+    private static readonly string[] _baseArguments = ["-displayfd", "1", "-nolisten", "tcp"];
 
     private readonly Process _process;
 
@@ -40,7 +40,7 @@ public sealed class XvfbServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in BaseArguments.Concat(arguments))
+        foreach (var argument in _baseArguments.Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }
@@ -48,10 +48,10 @@ public sealed class XvfbServer : IDisposable
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         var stderr = process.StandardError.ReadToEndAsync();
         var firstLine = process.StandardOutput.ReadLineAsync();
-        if (!firstLine.Wait(StartTimeout) || !int.TryParse(firstLine.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var display))
+        if (!firstLine.Wait(_startTimeout) || !int.TryParse(firstLine.Result, NumberStyles.None, CultureInfo.InvariantCulture, out var display))
         {
             Stop(process);
-            throw new InvalidOperationException($"Xvfb did not tell its display within {StartTimeout}: {(stderr.IsCompleted ? stderr.Result : "")}");
+            throw new InvalidOperationException($"Xvfb did not tell its display within {_startTimeout}: {(stderr.IsCompleted ? stderr.Result : "")}");
         }
 
         return new XvfbServer(process, display);

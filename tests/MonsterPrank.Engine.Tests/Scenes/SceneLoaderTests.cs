@@ -12,10 +12,10 @@ namespace MonsterPrank.Engine.Tests.Scenes;
 public sealed class SceneLoaderTests : IDisposable
 {
     // A 1 × 1 opaque PNG.
-    private static readonly byte[] Png = Convert.FromBase64String(
+    private static readonly byte[] _png = Convert.FromBase64String(
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
 
-    private static readonly SceneAssets NewAssets = new()
+    private static readonly SceneAssets _newAssets = new()
     {
         Pictures = ["Pictures/Imp.png", "Pictures/Broken.png"],
         Sounds = ["Sounds/Roar.wav"],
@@ -29,7 +29,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     public SceneLoaderTests()
     {
-        Write("Pictures/Imp.png", Png);
+        Write("Pictures/Imp.png", _png);
         Write("Pictures/Broken.png", [1, 2, 3]);
         Directory.CreateDirectory(_folder.Combine("Sounds"));
         TestWav.Write(_folder.Combine("Sounds", "Roar.wav"), TestWav.Pcm, channels: 1, sampleRate: 8000, bits: 16, frames: 4000);
@@ -57,7 +57,7 @@ public sealed class SceneLoaderTests : IDisposable
             SceneProbe.Journal.Add("build New");
             _built = scene;
             new ScreenObject("NewThing").AddComponent<SceneProbe>();
-        }, NewAssets);
+        }, _newAssets);
         Scenes.Load("Old");
         _host.RunFrames(1);
     }

@@ -5,7 +5,7 @@ namespace MonsterPrank.Engine.Tests.Storage;
 
 public sealed class SettingsStoreDamagedFileTests : IDisposable
 {
-    private static readonly DateTime Now = new(2026, 12, 22, 10, 11, 12, DateTimeKind.Local);
+    private static readonly DateTime _now = new(2026, 12, 22, 10, 11, 12, DateTimeKind.Local);
 
     private readonly TempFolder _folder = new();
     private readonly LogCapture _log = new();
@@ -45,7 +45,7 @@ public sealed class SettingsStoreDamagedFileTests : IDisposable
     {
         File.WriteAllBytes(PrefsPath, content);
 
-        var store = SettingsStore.Open(PrefsPath, _log.Log, () => Now);
+        var store = SettingsStore.Open(PrefsPath, _log.Log, () => _now);
 
         var warning = Assert.Single(_log.Warnings);
         Assert.Contains(PrefsPath + " ", warning, StringComparison.Ordinal);
@@ -70,7 +70,7 @@ public sealed class SettingsStoreDamagedFileTests : IDisposable
         File.WriteAllText(BadPath + "-1", "second");
         File.WriteAllText(PrefsPath, "third");
 
-        SettingsStore.Open(PrefsPath, _log.Log, () => Now);
+        SettingsStore.Open(PrefsPath, _log.Log, () => _now);
 
         Assert.Equal("first", File.ReadAllText(BadPath));
         Assert.Equal("second", File.ReadAllText(BadPath + "-1"));
@@ -83,7 +83,7 @@ public sealed class SettingsStoreDamagedFileTests : IDisposable
     {
         Directory.CreateDirectory(PrefsPath);
 
-        var store = SettingsStore.Open(PrefsPath, _log.Log, () => Now);
+        var store = SettingsStore.Open(PrefsPath, _log.Log, () => _now);
         store.SetInt("a", 1);
         store.Flush();
 

@@ -6,7 +6,7 @@ namespace MonsterPrank.Engine.Tests.Storage;
 
 public sealed class SettingsStoreTests : IDisposable
 {
-    private static readonly float[] Floats =
+    private static readonly float[] _floats =
     [
         0f, -0f, 0.1f, 1f / 3f, -2.5e-7f, float.Epsilon, float.MaxValue, float.MinValue,
         float.NaN, float.PositiveInfinity, float.NegativeInfinity,
@@ -30,9 +30,9 @@ public sealed class SettingsStoreTests : IDisposable
             store.SetInt($"int{i}", ints[i]);
         }
 
-        for (var i = 0; i < Floats.Length; i++)
+        for (var i = 0; i < _floats.Length; i++)
         {
-            store.SetFloat($"float{i}", Floats[i]);
+            store.SetFloat($"float{i}", _floats[i]);
         }
 
         for (var i = 0; i < texts.Length; i++)
@@ -51,9 +51,9 @@ public sealed class SettingsStoreTests : IDisposable
             Assert.Equal(ints[i], reopened.GetInt($"int{i}", 12345));
         }
 
-        for (var i = 0; i < Floats.Length; i++)
+        for (var i = 0; i < _floats.Length; i++)
         {
-            Assert.Equal(BitConverter.SingleToInt32Bits(Floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat($"float{i}", 12345f)));
+            Assert.Equal(BitConverter.SingleToInt32Bits(_floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat($"float{i}", 12345f)));
         }
 
         for (var i = 0; i < texts.Length; i++)

@@ -9,7 +9,7 @@ namespace MonsterPrank.Engine.Tests.Widgets;
 public sealed class DropdownTests : IDisposable
 {
     private const float ItemHeight = 80;
-    private static readonly string[] Timers = ["None", "15 s", "30 s", "1 minute"];
+    private static readonly string[] _timers = ["None", "15 s", "30 s", "1 minute"];
 
     private readonly HeadlessHost _host = new();
     private readonly Dropdown _dropdown;
@@ -36,12 +36,12 @@ public sealed class DropdownTests : IDisposable
         list.AnchorMax = new Vector2(0.5f, 0.5f);
         list.Pivot = new Vector2(0.5f, 1f);
         list.AnchoredPosition = new Vector2(0, -40);
-        list.SizeDelta = new Vector2(400, ItemHeight * Timers.Length);
+        list.SizeDelta = new Vector2(400, ItemHeight * _timers.Length);
 
         _dropdown.CaptionText = _caption;
         _dropdown.ListContainer = list;
         _dropdown.ItemTemplate = new ObjectTemplate("Item", BuildItem);
-        _dropdown.AddOptions(Timers);
+        _dropdown.AddOptions(_timers);
         _dropdown.ValueChanged += _changes.Add;
         _host.RunFrames(1);
     }
@@ -59,7 +59,7 @@ public sealed class DropdownTests : IDisposable
         Assert.True(_dropdown.ListContainer.ScreenObject.ActiveInHierarchy);
         var items = _dropdown.ListContainer.ScreenObject.Children.ToArray();
         Assert.Equal(["Item 0: None", "Item 1: 15 s", "Item 2: 30 s", "Item 3: 1 minute"], items.Select(i => i.Name));
-        Assert.Equal(Timers, items.Select(i => i.GetComponentInChildren<Text>()!.Content));
+        Assert.Equal(_timers, items.Select(i => i.GetComponentInChildren<Text>()!.Content));
         Assert.Equal([true, false, false, false], items.Select(i => i.GetComponent<Toggle>()!.IsOn));
         Span<Vector2> corners = stackalloc Vector2[4];
         for (var i = 0; i < items.Length; i++)

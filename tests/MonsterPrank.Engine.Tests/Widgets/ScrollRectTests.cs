@@ -9,7 +9,7 @@ public sealed class ScrollRectTests : IDisposable
 {
     // The viewport is 600 × 800 at the screen's centre (y 560..1360); the content is 2000 high, so it scrolls 1200.
     private const float Scrollable = 1200;
-    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 _centre = new(540, 960);
 
     private readonly HeadlessHost _host = new();
     private readonly ScrollRect _scroll;
@@ -37,17 +37,17 @@ public sealed class ScrollRectTests : IDisposable
     [Fact]
     public void The_wheel_moves_the_content_a_step_per_notch_and_stops_at_both_ends()
     {
-        PointerScript.Wheel(_host, Centre, 1);
+        PointerScript.Wheel(_host, _centre, 1);
         Assert.Equal(0, _content.AnchoredPosition.Y);
         Assert.Equal(1, _scroll.VerticalNormalizedPosition);
 
-        PointerScript.Wheel(_host, Centre, -2);
+        PointerScript.Wheel(_host, _centre, -2);
         Assert.Equal(240, _content.AnchoredPosition.Y);
         Span<Vector2> corners = stackalloc Vector2[4];
         _content.GetWorldCorners(corners);
         Assert.Equal(1360 + 240, corners[1].Y);
 
-        PointerScript.Wheel(_host, Centre, -20);
+        PointerScript.Wheel(_host, _centre, -20);
         Assert.Equal(Scrollable, _content.AnchoredPosition.Y);
         Assert.Equal(0, _scroll.VerticalNormalizedPosition);
 
@@ -61,10 +61,10 @@ public sealed class ScrollRectTests : IDisposable
     public void Dragging_moves_the_content_with_the_pointer_within_bounds()
     {
         _scroll.Inertia = false;
-        PointerScript.Drag(_host, Centre, Centre + new Vector2(0, 320), 16);
+        PointerScript.Drag(_host, _centre, _centre + new Vector2(0, 320), 16);
         Assert.Equal(320 - 20, _content.AnchoredPosition.Y, 0.01f);
 
-        PointerScript.Drag(_host, Centre, Centre + new Vector2(40, -500), 10);
+        PointerScript.Drag(_host, _centre, _centre + new Vector2(40, -500), 10);
         Assert.Equal(0, _content.AnchoredPosition.Y);
         Assert.Equal(0, _content.AnchoredPosition.X);
 
@@ -81,8 +81,8 @@ public sealed class ScrollRectTests : IDisposable
         _host.RunFrames(1);
         Assert.Equal(0, _content.AnchoredPosition.Y);
 
-        PointerScript.Wheel(_host, Centre, -3);
-        PointerScript.Drag(_host, Centre, Centre + new Vector2(0, 200), 5);
+        PointerScript.Wheel(_host, _centre, -3);
+        PointerScript.Drag(_host, _centre, _centre + new Vector2(0, 200), 5);
         Assert.Equal(0, _content.AnchoredPosition.Y);
         Assert.Equal(1, _scroll.VerticalNormalizedPosition);
     }

@@ -65,7 +65,7 @@ internal sealed class AdsApp : IDisposable
         Host.Engine.Scenes.Register(SceneName, _ =>
         {
             LoadingScene.BuildBootObject();
-            PromptPanels.Build();
+            PromptPanels.Build(new Theme(Host.Engine.Content));
             new ScreenObject("GameManager").AddComponent<GameManager>();
         });
         Host.Engine.Scenes.Load(SceneName);

@@ -10,7 +10,7 @@ public sealed class ConnectivityTests
     private const double Frame = 1.0 / 60;
     private const string EnableLine = " enable no internet panel";
     private const string OfflineLine = "<color=red> Internet: Network not available! </color>";
-    private static readonly string[] StatusLines =
+    private static readonly string[] _statusLines =
     [
         "<color=lime> Internet: Network is available through wifi! </color>",
         "<color=lime> Internet: Network is available through mobile data! </color>",
@@ -59,7 +59,7 @@ public sealed class ConnectivityTests
         var polling = Assert.Single(app.Snapshot(), l => l.Text == "<color=cyan> Internet: Start check internet </color>");
         var shown = Assert.Single(app.Snapshot(), l => l.Text == EnableLine);
         Assert.InRange((shown.LocalTime - polling.LocalTime).TotalSeconds, 1 - 0.001, 1 + Frame + 0.001);
-        Assert.Equal([OfflineLine], app.Snapshot().Select(l => l.Text).Where(StatusLines.Contains));
+        Assert.Equal([OfflineLine], app.Snapshot().Select(l => l.Text).Where(_statusLines.Contains));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace MonsterPrank.Game.Tests.Boot;
 public sealed class LoadingScreenTests
 {
     private const double Frame = 1.0 / 60;
-    private static readonly AppOptions Offline = AppHarness.WithPlatform(new PlatformOptions { Offline = true });
+    private static readonly AppOptions _offline = AppHarness.WithPlatform(new PlatformOptions { Offline = true });
 
     [Theory]
     [InlineData(1)]
@@ -20,7 +20,7 @@ public sealed class LoadingScreenTests
     [InlineData(1231)]
     public void The_bar_takes_at_least_1_8_s_and_never_runs_ahead_of_the_paced_or_the_real_progress(int seed)
     {
-        using var app = AppHarness.Boot(Offline);
+        using var app = AppHarness.Boot(_offline);
         var screen = new LoadingScreen(app);
         screen.Component.randomSeed = seed;
         var start = app.Host.Clock.Elapsed.TotalSeconds;
@@ -37,7 +37,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void A_real_load_slower_than_the_pace_holds_the_bar_back_until_it_is_read()
     {
-        using var app = AppHarness.Boot(Offline);
+        using var app = AppHarness.Boot(_offline);
         var scenes = app.Host.Engine.Scenes;
         scenes.WaitsForBackgroundLoads = false;
         scenes.Register("Heavy", _ => { }, new SceneAssets { Sounds = [.. Enumerable.Repeat("Sounds/UI/Click.wav", 20_000)] });
@@ -54,7 +54,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void Offline_the_main_scene_comes_one_frame_after_the_bar_is_full()
     {
-        using var app = AppHarness.Boot(Offline);
+        using var app = AppHarness.Boot(_offline);
         new LoadingScreen(app).RunUntilFull();
         Assert.False(app.OnMainScene);
         Assert.False(app.HasLine("ADS MANAGER: Skip app open ad (not allow show or no internet)"));
@@ -91,7 +91,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void The_label_reads_loading_with_no_to_three_dots_a_quarter_second_each()
     {
-        using var app = AppHarness.Boot(Offline);
+        using var app = AppHarness.Boot(_offline);
         var label = new LoadingScreen(app).Component.text!;
         var runs = new List<(string Text, int Frames)>();
         for (var i = 0; i < 90; i++)
@@ -114,7 +114,7 @@ public sealed class LoadingScreenTests
     [Fact]
     public void The_cover_fades_out_and_then_the_logo_fades_in_and_rises_past_its_place_onto_it()
     {
-        using var app = AppHarness.Boot(Offline);
+        using var app = AppHarness.Boot(_offline);
         var screen = new LoadingScreen(app).Component;
         var logo = screen.logo!;
         Assert.Equal(0f, logo.Color.A);

@@ -7,8 +7,8 @@ namespace MonsterPrank.Game.Tests.Device;
 
 public sealed class ShakeDetectorTests : IDisposable
 {
-    private static readonly Vector3 Rest = new(0, 0, -1);
-    private static readonly Vector3 Shaken = new(2, 0, 0);
+    private static readonly Vector3 _rest = new(0, 0, -1);
+    private static readonly Vector3 _shaken = new(2, 0, 0);
     private readonly HeadlessHost _host = new(stepSeconds: 0.1);
 
     public void Dispose() => _host.Dispose();
@@ -26,12 +26,12 @@ public sealed class ShakeDetectorTests : IDisposable
         // Frames at 0.1 s steps of real time, with the reading each one takes and whether it is a shake.
         (Vector3 Reading, bool Shake)[] timeline =
         [
-            (Shaken, false), (Shaken, false), (Shaken, false), (Shaken, false), // 0.1 to 0.4: within the first interval
-            (Rest, false),                                                     // 0.5: at rest
-            (Shaken, true),                                                    // 0.6: a shake
-            (Shaken, false), (Rest, false), (Shaken, false),                   // 0.7 to 0.9: too soon after it
-            (Rest, false), (Rest, false),
-            (Shaken, true),                                                    // 1.2: 0.6 s after the last one
+            (_shaken, false), (_shaken, false), (_shaken, false), (_shaken, false), // 0.1 to 0.4: within the first interval
+            (_rest, false),                                                     // 0.5: at rest
+            (_shaken, true),                                                    // 0.6: a shake
+            (_shaken, false), (_rest, false), (_shaken, false),                   // 0.7 to 0.9: too soon after it
+            (_rest, false), (_rest, false),
+            (_shaken, true),                                                    // 1.2: 0.6 s after the last one
         ];
         var seen = new List<bool>();
         foreach (var (reading, _) in timeline)

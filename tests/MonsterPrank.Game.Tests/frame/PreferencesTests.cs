@@ -5,9 +5,9 @@ namespace MonsterPrank.Game.Tests.Frame;
 
 public sealed class PreferencesTests
 {
-    private static readonly DataMonster Free = new() { id = 0, adToUnlock = 0 };
-    private static readonly DataMonster One = new() { id = 1, adToUnlock = 3 };
-    private static readonly DataMonster Twelve = new() { id = 12, adToUnlock = 1 };
+    private static readonly DataMonster _free = new() { id = 0, adToUnlock = 0 };
+    private static readonly DataMonster _one = new() { id = 1, adToUnlock = 3 };
+    private static readonly DataMonster _twelve = new() { id = 12, adToUnlock = 1 };
 
     [Fact]
     public void A_fresh_install_is_a_first_run_with_no_ads_watched_and_free_monsters_unlocked()
@@ -15,10 +15,10 @@ public sealed class PreferencesTests
         using var app = AppHarness.Boot();
 
         Assert.True(PrefAccess.FirstTimePlay());
-        Assert.Equal(0, PrefAccess.GetNumOfAdsWatched(One));
-        Assert.True(PrefAccess.CheckMonsterUnlocked(Free));
-        Assert.False(PrefAccess.CheckMonsterUnlocked(One));
-        Assert.False(PrefAccess.IsWatchedAdsToUnlockMonster(One));
+        Assert.Equal(0, PrefAccess.GetNumOfAdsWatched(_one));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(_free));
+        Assert.False(PrefAccess.CheckMonsterUnlocked(_one));
+        Assert.False(PrefAccess.IsWatchedAdsToUnlockMonster(_one));
         Assert.Equal(PrefInfo.DefaultTimeShowAds, PrefInfo.GetTimeShowAds());
     }
 
@@ -28,10 +28,10 @@ public sealed class PreferencesTests
         using var first = AppHarness.Boot();
         for (var i = 0; i < 3; i++)
         {
-            PrefAccess.WatchAdsToUnlock(One);
+            PrefAccess.WatchAdsToUnlock(_one);
         }
 
-        PrefAccess.WatchAdsToUnlock(Twelve);
+        PrefAccess.WatchAdsToUnlock(_twelve);
         MonsterPrank.Engine.Storage.Settings.SetInt("FirstTimePlay", 1);
         first.Host.VirtualClock.ShiftDate(TimeSpan.FromSeconds(0.6));
         PrefInfo.SetTimeShowAds();
@@ -40,22 +40,22 @@ public sealed class PreferencesTests
         using var second = first.Restart();
 
         Assert.False(PrefAccess.FirstTimePlay());
-        Assert.Equal(3, PrefAccess.GetNumOfAdsWatched(One));
-        Assert.True(PrefAccess.CheckMonsterUnlocked(One));
-        Assert.Equal(1, PrefAccess.GetNumOfAdsWatched(Twelve));
+        Assert.Equal(3, PrefAccess.GetNumOfAdsWatched(_one));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(_one));
+        Assert.Equal(1, PrefAccess.GetNumOfAdsWatched(_twelve));
         Assert.Equal(stamped.AddTicks(-(stamped.Ticks % TimeSpan.TicksPerSecond)), PrefInfo.GetTimeShowAds());
 
-        PrefAccess.WatchAdsToUnlock(One);
-        Assert.Equal(4, PrefAccess.GetNumOfAdsWatched(One));
-        Assert.True(PrefAccess.CheckMonsterUnlocked(One));
+        PrefAccess.WatchAdsToUnlock(_one);
+        Assert.Equal(4, PrefAccess.GetNumOfAdsWatched(_one));
+        Assert.True(PrefAccess.CheckMonsterUnlocked(_one));
     }
 
     [Fact]
     public void A_change_reaches_prefs_json_at_the_end_of_its_frame_with_its_type()
     {
         using var app = AppHarness.Start();
-        PrefAccess.WatchAdsToUnlock(One);
-        PrefAccess.SetWatchedAdsToUnlock(Twelve);
+        PrefAccess.WatchAdsToUnlock(_one);
+        PrefAccess.SetWatchedAdsToUnlock(_twelve);
 
         app.Host.RunFrames(1);
 

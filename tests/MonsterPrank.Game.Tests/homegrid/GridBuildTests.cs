@@ -36,7 +36,7 @@ public sealed class GridBuildTests : IDisposable
     [InlineData(false, new[] { "Goblin", "Ogre", "Swamp Troll" })]
     public void Ad_cards_go_in_front_of_the_listed_monsters_and_are_left_out_without_an_ad_template(bool withAdTemplate, string[] expected)
     {
-        var holder = Build(withAdTemplate ? NativeAdsSceneData.BuildGridCardTemplate() : null);
+        var holder = Build(withAdTemplate ? NativeAdsSceneData.BuildGridCardTemplate(new Theme(_host.Engine.Content)) : null);
 
         var shown = holder.grid!.ScreenObject.Children.Select(child => child.GetComponent<MonsterButton>()?.monsterName!.Content ?? "ad");
         Assert.Equal(expected, shown);

@@ -5,7 +5,7 @@ namespace MonsterPrank.Game.Tests.MyMonsters;
 
 public sealed class OwnMonsterStoreTests : IDisposable
 {
-    private static readonly string[] Authored = ["Swamp Troll", "Ogre"];
+    private static readonly string[] _authored = ["Swamp Troll", "Ogre"];
 
     private readonly string _root = Path.Combine(Path.GetTempPath(), "monster-prank-own-" + Guid.NewGuid().ToString("N"));
     private readonly EngineLog _log = new(null, () => DateTime.Now);
@@ -33,8 +33,8 @@ public sealed class OwnMonsterStoreTests : IDisposable
     [InlineData("growl.mp3", "face.jpg", "picture.jpg")]
     public void A_sound_of_each_kind_becomes_a_free_monster_above_the_authored_ids_that_a_later_start_reads_back(string sound, string? picture, string? pictureFile)
     {
-        var first = _store.Add(Fixture(sound), picture is null ? null : PictureFixture(picture), "  Bog  Beast ", Authored);
-        var second = _store.Add(Fixture("growl.wav"), null, "Second", Authored);
+        var first = _store.Add(Fixture(sound), picture is null ? null : PictureFixture(picture), "  Bog  Beast ", _authored);
+        var second = _store.Add(Fixture("growl.wav"), null, "Second", _authored);
 
         Assert.Equal(OwnMonsterStore.FirstId, first.Monster.id);
         Assert.Equal(OwnMonsterStore.FirstId + 1, second.Monster.id);
@@ -79,10 +79,10 @@ public sealed class OwnMonsterStoreTests : IDisposable
     [MemberData(nameof(BadInput))]
     public void Bad_input_is_refused_with_one_line_and_the_folder_stays_as_it_was(string sound, string? picture, string name, string message)
     {
-        _store.Add(Fixture("growl.wav"), PictureFixture("face.png"), "Kept", Authored);
+        _store.Add(Fixture("growl.wav"), PictureFixture("face.png"), "Kept", _authored);
         var before = Listing(_store.Root);
 
-        var error = Assert.Throws<OwnMonsterException>(() => _store.Add(Staged(sound, Fixture), picture is null ? null : Staged(picture, PictureFixture), name, Authored));
+        var error = Assert.Throws<OwnMonsterException>(() => _store.Add(Staged(sound, Fixture), picture is null ? null : Staged(picture, PictureFixture), name, _authored));
 
         Assert.Equal(message, error.Message);
         Assert.Equal(before, Listing(_store.Root));
@@ -94,7 +94,7 @@ public sealed class OwnMonsterStoreTests : IDisposable
         Directory.CreateDirectory(Data);
         File.WriteAllText(_store.Root, "not a folder");
 
-        var error = Assert.Throws<OwnMonsterException>(() => _store.Add(Fixture("growl.wav"), null, "Roar", Authored));
+        var error = Assert.Throws<OwnMonsterException>(() => _store.Add(Fixture("growl.wav"), null, "Roar", _authored));
 
         Assert.StartsWith("my-monsters cannot be written (", error.Message, StringComparison.Ordinal);
         Assert.Equal(["my-monsters:12"], Listing(Data));
@@ -103,8 +103,8 @@ public sealed class OwnMonsterStoreTests : IDisposable
     [Fact]
     public void A_record_whose_picture_leaves_the_folder_gets_the_placeholder_and_one_with_another_id_is_skipped()
     {
-        _store.Add(Fixture("growl.wav"), null, "Sneaky", Authored);
-        _store.Add(Fixture("growl.wav"), null, "Swapped", Authored);
+        _store.Add(Fixture("growl.wav"), null, "Sneaky", _authored);
+        _store.Add(Fixture("growl.wav"), null, "Swapped", _authored);
         File.WriteAllText(Path.Combine(_store.Root, "10001", "monster.json"), """{ "id": 10001, "monsterName": "Sneaky", "mainMonsterSprite": "../../../secret.png", "adToUnlock": 0 }""");
         File.WriteAllText(Path.Combine(_store.Root, "10002", "monster.json"), """{ "id": 3, "monsterName": "Swapped", "mainMonsterSprite": null, "adToUnlock": 0 }""");
 
@@ -120,7 +120,7 @@ public sealed class OwnMonsterStoreTests : IDisposable
     [Fact]
     public void Only_an_own_monster_can_be_removed_and_its_folder_goes_whole()
     {
-        _store.Add(Fixture("growl.wav"), PictureFixture("face.png"), "Gone", Authored);
+        _store.Add(Fixture("growl.wav"), PictureFixture("face.png"), "Gone", _authored);
 
         Assert.Equal("monster 2 is not one of your own; only those can be removed", Assert.Throws<OwnMonsterException>(() => _store.Remove(2)).Message);
         Assert.Equal("there is no own monster 10009", Assert.Throws<OwnMonsterException>(() => _store.Remove(10009)).Message);
@@ -128,13 +128,13 @@ public sealed class OwnMonsterStoreTests : IDisposable
 
         Assert.Empty(_store.Load());
         Assert.Empty(Listing(_store.Root));
-        Assert.Equal(OwnMonsterStore.FirstId, _store.Add(Fixture("growl.wav"), null, "Gone", Authored).Monster.id);
+        Assert.Equal(OwnMonsterStore.FirstId, _store.Add(Fixture("growl.wav"), null, "Gone", _authored).Monster.id);
     }
 
     [Fact]
     public void An_added_voice_is_brought_to_the_catalogue_loudness()
     {
-        var added = _store.Add(Fixture("growl.ogg"), null, "Quiet One", Authored);
+        var added = _store.Add(Fixture("growl.ogg"), null, "Quiet One", _authored);
 
         var voice = MonsterPrank.Engine.Audio.SoundDecoder.Decode(added.Voice.Path, 30);
         var reading = MonsterPrank.Engine.Audio.LoudnessMeter.Measure(voice.Samples, voice.Channels, voice.SampleRate);

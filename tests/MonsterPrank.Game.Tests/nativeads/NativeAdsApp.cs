@@ -18,14 +18,15 @@ internal sealed class NativeAdsApp : IDisposable
     {
         App = new AdsApp(profile, laterRun, script);
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
-        var card = NativeAdsSceneData.BuildGridCardTemplate().Instantiate(canvas);
+        var theme = new Theme(App.Host.Engine.Content);
+        var card = NativeAdsSceneData.BuildGridCardTemplate(theme).Instantiate(canvas);
         var rect = card.GetComponent<RectTransform>()!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.AnchoredPosition = CardCentre;
         Card = card.GetComponent<NativeAdHandler>()!;
         PlayScreen = UIObjects.Create("Play Screen", canvas).Stretch().ScreenObject;
-        Large = NativeAdsSceneData.BuildLargeView(PlayScreen, new Vector2(540, 500), NativeAdsSceneData.LargeViewSize, largeWithPlaceholder);
+        Large = NativeAdsSceneData.BuildLargeView(PlayScreen, theme, new Vector2(540, 500), NativeAdsSceneData.LargeViewSize, largeWithPlaceholder);
         App.Host.RunFrames(1);
     }
 

@@ -8,7 +8,7 @@ public sealed class RepeatedVisitsTests
     private const int Visits = 30;
     private const double Window = 10;
 
-    private static readonly string[] LoadLines =
+    private static readonly string[] _loadLines =
     [
         "IronSource: IronSource.Agent.loadBanner",
         "IronSource: IronSource.Agent.loadInterstitial",
@@ -55,5 +55,5 @@ public sealed class RepeatedVisitsTests
         return Count(app.App.Snapshot()) - before;
     }
 
-    private static int Count(List<LogEntry> lines) => lines.Count(l => Array.IndexOf(LoadLines, l.Text) >= 0);
+    private static int Count(List<LogEntry> lines) => lines.Count(l => Array.IndexOf(_loadLines, l.Text) >= 0);
 }

@@ -15,8 +15,7 @@ internal sealed class SandboxHost : IDisposable
     public SandboxHost()
     {
         Host.Log.Written += Lines.Add;
-        SandboxScenes.Register(Host.Engine.Scenes);
-        Host.Engine.Scenes.Load(SandboxScenes.Widgets);
+        MonsterPrankApp.Start(Host, new AppOptions { Sandbox = "widgets" });
         Host.RunFrames(2);
     }
 

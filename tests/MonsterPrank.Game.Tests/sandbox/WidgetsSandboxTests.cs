@@ -133,9 +133,9 @@ public sealed class WidgetsSandboxTests : IDisposable
         Assert.Single(_page.Quads("Panel"));
         Assert.Equal("Settings panel in", Status);
 
-        _page.Tap("Canvas/Settings Panel/Corner Close");
+        _page.Tap("Canvas/SettingPanel/Popup/Close Button");
         _page.Seconds(0.3);
-        Assert.False(_page.Find("Canvas/Settings Panel").ActiveSelf);
+        Assert.False(_page.Find("Canvas/SettingPanel").ActiveSelf);
         Assert.Equal("Settings panel out", Status);
     }
 

@@ -8,7 +8,7 @@ namespace MonsterPrank.Game.Tests.Services;
 
 public sealed class NotificationManagerTests
 {
-    private static readonly DateTime[] RemindersAfterTen =
+    private static readonly DateTime[] _remindersAfterTen =
     [
         new(2026, 12, 22, 12, 0, 0),
         new(2026, 12, 23, 10, 0, 0),
@@ -20,7 +20,7 @@ public sealed class NotificationManagerTests
         new(2027, 1, 19, 10, 0, 0),
     ];
 
-    private static readonly string[] Emoji = ["\U0001F381", "\U0001F929", "\u23F0"];
+    private static readonly string[] _emoji = ["\U0001F381", "\U0001F929", "\u23F0"];
 
     private static NotificationManager Started(NotificationHost host, params Notification[] texts)
     {
@@ -43,8 +43,8 @@ public sealed class NotificationManagerTests
         host.PauseAt(NotificationHost.Start.AddHours(1));
         var second = host.Services.Notifications.Scheduled;
 
-        Assert.Equal(RemindersAfterTen.Select((at, id) => (id, at)), first.Select(n => (n.Id, n.FireTime)));
-        Assert.Equal(RemindersAfterTen.Select((at, id) => (id, at.AddHours(1))), second.Select(n => (n.Id, n.FireTime)));
+        Assert.Equal(_remindersAfterTen.Select((at, id) => (id, at)), first.Select(n => (n.Id, n.FireTime)));
+        Assert.Equal(_remindersAfterTen.Select((at, id) => (id, at.AddHours(1))), second.Select(n => (n.Id, n.FireTime)));
         Assert.All(second, n => Assert.Contains(ServicesSceneData.Reminders, r => r.Title == n.Title && n.Text.Contains(r.Message, StringComparison.Ordinal)));
         Assert.All(second, n => Assert.Equal(AppIdentity.PackageIdentifier, n.ChannelId));
 
@@ -154,7 +154,7 @@ public sealed class NotificationManagerTests
         Assert.StartsWith($"Channel {AppIdentity.PackageIdentifier}: \"{AppIdentity.ProductName}\", \"Generic notifications\"", lines[0], StringComparison.Ordinal);
         Assert.Equal("8 notifications are scheduled, in fire-time order:", lines[1]);
         Assert.Equal(
-            RemindersAfterTen.Select((at, id) => $"  {at:yyyy-MM-dd HH:mm:ss}  #{id}  [{AppIdentity.PackageIdentifier}]"),
+            _remindersAfterTen.Select((at, id) => $"  {at:yyyy-MM-dd HH:mm:ss}  #{id}  [{AppIdentity.PackageIdentifier}]"),
             lines.Skip(2).Select(l => l[..(l.IndexOf(']', StringComparison.Ordinal) + 1)]));
     }
 
@@ -179,8 +179,8 @@ public sealed class NotificationManagerTests
         }
 
         var frames = decorated.Select(text => (Prefix: text[..text.IndexOf("Boo!", StringComparison.Ordinal)], Suffix: text[(text.IndexOf("Boo!", StringComparison.Ordinal) + 4)..])).ToList();
-        Assert.Equal(Emoji.Order(StringComparer.Ordinal), frames.Select(f => f.Prefix).Distinct().Order(StringComparer.Ordinal));
-        Assert.Equal(Emoji.Order(StringComparer.Ordinal), frames.Select(f => f.Suffix).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(_emoji.Order(StringComparer.Ordinal), frames.Select(f => f.Prefix).Distinct().Order(StringComparer.Ordinal));
+        Assert.Equal(_emoji.Order(StringComparer.Ordinal), frames.Select(f => f.Suffix).Distinct().Order(StringComparer.Ordinal));
         Assert.Contains(frames, f => f.Prefix != f.Suffix);
         Assert.Contains(frames, f => f.Prefix == f.Suffix);
     }

@@ -8,7 +8,7 @@ namespace MonsterPrank.Game.Tests.Widgets;
 
 public sealed class ClickSoundTests : IDisposable
 {
-    private static readonly Vector2 Centre = new(540, 960);
+    private static readonly Vector2 _centre = new(540, 960);
 
     private readonly WidgetHost _ui = new();
     private readonly SoundFolder _sounds = new();
@@ -32,12 +32,12 @@ public sealed class ClickSoundTests : IDisposable
     [InlineData("Roar", false)]
     public void A_click_of_its_button_plays_the_named_sound_and_a_name_of_no_sound_plays_nothing(string soundName, bool plays)
     {
-        var holder = _ui.Picture("Button", Centre, new Vector2(300, 120)).ScreenObject;
+        var holder = _ui.Picture("Button", _centre, new Vector2(300, 120)).ScreenObject;
         holder.AddComponent<Button>();
         holder.AddComponent<ClickSound>().soundName = soundName;
         _ui.Host.RunFrames(1);
 
-        _ui.Host.Tap(Centre);
+        _ui.Host.Tap(_centre);
         _ui.Host.RunFrames(1);
 
         if (plays)

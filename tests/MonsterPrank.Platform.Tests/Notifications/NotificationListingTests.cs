@@ -4,7 +4,7 @@ namespace MonsterPrank.Platform.Tests.Notifications;
 
 public sealed class NotificationListingTests
 {
-    private static readonly NotificationChannel Channel = new("example.app", "Example", "Generic notifications");
+    private static readonly NotificationChannel _channel = new("example.app", "Example", "Generic notifications");
 
     private static (bool Read, string[] Lines) List(PlatformFixture fixture, DateTime now)
     {
@@ -19,10 +19,10 @@ public sealed class NotificationListingTests
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
         var start = fixture.Clock.LocalNow;
-        service.RegisterChannel(Channel);
-        service.Schedule(new ScheduledNotification(1, Channel.Id, "Later", "in a day", start.AddDays(1)));
-        service.Schedule(new ScheduledNotification(0, Channel.Id, "Soon", "in two hours", start.AddHours(2)));
-        service.Schedule(new ScheduledNotification(2, Channel.Id, "Sooner", "in an hour", start.AddHours(1)));
+        service.RegisterChannel(_channel);
+        service.Schedule(new ScheduledNotification(1, _channel.Id, "Later", "in a day", start.AddDays(1)));
+        service.Schedule(new ScheduledNotification(0, _channel.Id, "Soon", "in two hours", start.AddHours(2)));
+        service.Schedule(new ScheduledNotification(2, _channel.Id, "Sooner", "in an hour", start.AddHours(1)));
 
         var (read, lines) = List(fixture, start.AddMinutes(90));
 

@@ -5,7 +5,7 @@ namespace MonsterPrank.Platform.Tests.Notifications;
 
 public sealed class NotificationServiceTests
 {
-    private static readonly NotificationChannel Channel = new("example.app", "Example", "Generic notifications")
+    private static readonly NotificationChannel _channel = new("example.app", "Example", "Generic notifications")
     {
         VibrationPattern = [0, 250, 100, 250],
         LockScreenVisibility = LockScreenVisibility.Public,
@@ -14,7 +14,7 @@ public sealed class NotificationServiceTests
     private static DateTime Now(PlatformFixture fixture) => fixture.Clock.LocalNow;
 
     private static ScheduledNotification At(PlatformFixture fixture, int id, TimeSpan fromNow, string title = "Roar") =>
-        new(id, Channel.Id, title, "Come back \U0001F381", Now(fixture) + fromNow);
+        new(id, _channel.Id, title, "Come back \U0001F381", Now(fixture) + fromNow);
 
     private static NotificationService Reopen(PlatformFixture fixture) =>
         new PlatformServices(fixture.Scheduler, fixture.Log, fixture.DataFolder, new PlatformOptions()).Notifications;
@@ -24,7 +24,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 2, TimeSpan.FromDays(3)));
         service.Schedule(At(fixture, 0, TimeSpan.FromDays(9)));
         service.Schedule(At(fixture, 1, TimeSpan.FromHours(2)));
@@ -32,7 +32,7 @@ public sealed class NotificationServiceTests
 
         var reopened = Reopen(fixture);
 
-        Assert.Equal([Channel], reopened.Channels, ChannelComparer.Instance);
+        Assert.Equal([_channel], reopened.Channels, ChannelComparer.Instance);
         Assert.Equal(
             [(1, "Roar", Now(fixture) + TimeSpan.FromHours(2)), (0, "Replaced", Now(fixture) + TimeSpan.FromDays(1)), (2, "Roar", Now(fixture) + TimeSpan.FromDays(3))],
             reopened.Scheduled.Select(n => (n.Id, n.Title, n.FireTime)));
@@ -65,7 +65,7 @@ public sealed class NotificationServiceTests
         Assert.Contains(problem, warning.Text, StringComparison.Ordinal);
         Assert.Equal(damaged, File.ReadAllText(path + ".bad-20261222-211000"));
 
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         Assert.Single(Reopen(fixture).Channels);
     }
 
@@ -74,7 +74,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 0, TimeSpan.FromHours(2)));
         service.Schedule(At(fixture, 1, TimeSpan.FromDays(1)));
 
@@ -100,7 +100,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 0, TimeSpan.FromHours(2), "First"));
         service.Schedule(At(fixture, 1, TimeSpan.FromDays(1), "Second"));
 
@@ -120,7 +120,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 0, TimeSpan.FromHours(2)));
         service.Schedule(At(fixture, 1, TimeSpan.FromDays(1)));
         fixture.Clock.ShiftDate(TimeSpan.FromHours(3));
@@ -137,7 +137,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture();
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 0, TimeSpan.FromHours(2)));
 
         NotificationService.ClearSchedule(fixture.DataFolder, fixture.Log);
@@ -153,7 +153,7 @@ public sealed class NotificationServiceTests
     {
         using var fixture = new PlatformFixture(withDataFolder: false);
         var service = fixture.Services.Notifications;
-        service.RegisterChannel(Channel);
+        service.RegisterChannel(_channel);
         service.Schedule(At(fixture, 0, TimeSpan.FromHours(2)));
 
         Assert.Null(service.FilePath);

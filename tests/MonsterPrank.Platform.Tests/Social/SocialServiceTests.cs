@@ -5,13 +5,13 @@ namespace MonsterPrank.Platform.Tests.Social;
 
 public sealed class SocialServiceTests
 {
-    private static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(500);
+    private static readonly TimeSpan _delay = TimeSpan.FromMilliseconds(500);
 
     private static SocialService Initialised(PlatformFixture fixture)
     {
         var social = fixture.Services.Social;
         social.Initialize(() => { });
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
         return social;
     }
 
@@ -25,12 +25,12 @@ public sealed class SocialServiceTests
         var answered = 0;
 
         social.Initialize(() => answered++);
-        fixture.Advance(Delay - TimeSpan.FromMilliseconds(1));
+        fixture.Advance(_delay - TimeSpan.FromMilliseconds(1));
         Assert.Equal(0, answered);
         Assert.False(social.IsInitialized);
         fixture.Advance(TimeSpan.FromMilliseconds(1));
         social.ActivateApp();
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
 
         Assert.Equal(1, answered);
         Assert.True(social.IsInitialized);
@@ -47,10 +47,10 @@ public sealed class SocialServiceTests
         LoginResult? login = null;
 
         social.Initialize(() => answered = true);
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
         social.LogInWithReadPermissions(["public_profile"], r => login = r);
         social.ActivateApp();
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
 
         Assert.False(answered);
         Assert.Equal("The social service is not initialised.", login!.Error);
@@ -70,7 +70,7 @@ public sealed class SocialServiceTests
         LoginResult? result = null;
 
         social.LogInWithReadPermissions(["public_profile", "email"], r => result = r);
-        fixture.Advance(Delay - TimeSpan.FromMilliseconds(1));
+        fixture.Advance(_delay - TimeSpan.FromMilliseconds(1));
         Assert.Null(result);
         fixture.Advance(TimeSpan.FromMilliseconds(1));
 
@@ -94,7 +94,7 @@ public sealed class SocialServiceTests
 
         social.AppRequest("Hi", null, null, null, null, string.Empty, "Title", r => request = r);
         social.ShareLink(new Uri("https://site.example/x"), "Title", "Come: https://site.example/x", null, r => share = r);
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
 
         var error = outcome == SocialOutcome.Error ? "The social service could not be reached." : null;
         Assert.Equal((outcome == SocialOutcome.Cancel, error), (request!.Cancelled, request.Error));
@@ -116,7 +116,7 @@ public sealed class SocialServiceTests
         var social = Initialised(fixture);
 
         social.ActivateApp();
-        fixture.Advance(Delay);
+        fixture.Advance(_delay);
 
         Assert.Equal(0, social.ActivationCount);
         Assert.Contains(fixture.Lines, l => l.Level == LogLevel.Warning && l.Text.StartsWith("SOCIAL: app activation not recorded", StringComparison.Ordinal));

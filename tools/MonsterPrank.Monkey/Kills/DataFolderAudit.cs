@@ -14,7 +14,7 @@ namespace MonsterPrank.Monkey.Kills;
 /// </summary>
 internal sealed class DataFolderAudit
 {
-    private static readonly string[] EventFiles = [Path.Combine("analytics", "events.jsonl"), Path.Combine("attribution", "ad_revenue.jsonl")];
+    private static readonly string[] _eventFiles = [Path.Combine("analytics", "events.jsonl"), Path.Combine("attribution", "ad_revenue.jsonl")];
 
     private readonly string _dataDir;
     private Dictionary<string, (string Type, string Value)> _last = new(StringComparer.Ordinal);
@@ -45,7 +45,7 @@ internal sealed class DataFolderAudit
         }
 
         EventLines = 0;
-        foreach (var file in EventFiles)
+        foreach (var file in _eventFiles)
         {
             var path = Path.Combine(_dataDir, file);
             try

@@ -16,7 +16,7 @@ internal sealed class KillHarness
     private const string ProfileJson = """{ "base": "always", "videoSeconds": 1, "closeControlSeconds": 0.2, "loadDelaySeconds": [0.1, 0.3] }""";
 
     // The app runs one host a process, so harnesses that run side by side make their scripts one at a time.
-    private static readonly Lock ScriptGate = new();
+    private static readonly Lock _scriptGate = new();
 
     private readonly string _keep;
     private readonly TextWriter _progress;
@@ -63,7 +63,7 @@ internal sealed class KillHarness
         File.WriteAllText(profilePath, ProfileJson);
         var scriptPath = Path.Combine(work, "script.txt");
         MonkeyResult monkey;
-        lock (ScriptGate)
+        lock (_scriptGate)
         {
             monkey = new MonkeyRun(AdProfile.Resolve(profilePath, dataFolder: null), Path.Combine(work, "unused")).Run(seed, 1500, stopOnViolation: false);
         }

@@ -12,7 +12,7 @@ namespace MonsterPrank.Monkey.Monkey;
 /// </summary>
 internal sealed class AppProbe : IDisposable
 {
-    private static readonly AdFormat[] MediationKinds = [AdFormat.Banner, AdFormat.Interstitial, AdFormat.RewardedVideo];
+    private static readonly AdFormat[] _mediationKinds = [AdFormat.Banner, AdFormat.Interstitial, AdFormat.RewardedVideo];
 
     private readonly HeadlessHost _host;
     private readonly PlatformServices _services;
@@ -65,7 +65,7 @@ internal sealed class AppProbe : IDisposable
     /// <summary>For each mediation ad kind, the loads the stand-in has started whose answer has not come yet.</summary>
     public IEnumerable<(AdFormat Kind, int InFlight)> LoadsInFlight()
     {
-        foreach (var kind in MediationKinds)
+        foreach (var kind in _mediationKinds)
         {
             int answers;
             lock (_gate)

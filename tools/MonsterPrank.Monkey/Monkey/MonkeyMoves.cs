@@ -16,7 +16,7 @@ namespace MonsterPrank.Monkey.Monkey;
 /// </summary>
 internal sealed class MonkeyMoves
 {
-    private static readonly string[] OtherKeys = ["space", "pageup", "pagedown", "plus", "minus"];
+    private static readonly string[] _otherKeys = ["space", "pageup", "pagedown", "plus", "minus"];
 
     private readonly Random _random;
     private readonly HeadlessHost _host;
@@ -56,7 +56,7 @@ internal sealed class MonkeyMoves
             < 0.34 => [ControlTap(), ShortWait()],
             < 0.46 => [Tap(RandomPoint()), ShortWait()],
             < 0.55 => ["key escape", ShortWait()],
-            < 0.60 => ["key " + OtherKeys[_random.Next(OtherKeys.Length)], ShortWait()],
+            < 0.60 => ["key " + _otherKeys[_random.Next(_otherKeys.Length)], ShortWait()],
             < 0.65 => [Drag(), ShortWait()],
             < 0.69 => [Scroll(), ShortWait()],
             < 0.72 => ["pause", ShortWait()],

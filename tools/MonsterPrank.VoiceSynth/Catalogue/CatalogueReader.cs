@@ -8,7 +8,7 @@ internal static class CatalogueReader
     /// <summary>The folder of the records inside the content folder.</summary>
     public const string RecordFolder = "Data/Murkle";
 
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions _options = new()
     {
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
@@ -43,7 +43,7 @@ internal static class CatalogueReader
         MonsterRecord? record;
         try
         {
-            record = JsonSerializer.Deserialize<MonsterRecord>(File.ReadAllText(path), Options);
+            record = JsonSerializer.Deserialize<MonsterRecord>(File.ReadAllText(path), _options);
         }
         catch (JsonException ex)
         {

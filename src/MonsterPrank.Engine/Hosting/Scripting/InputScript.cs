@@ -17,7 +17,7 @@ public sealed class InputScript
     /// <summary>The longest a wait or a drag may last: a run that long is a mistake, not a test.</summary>
     public const double MaxSeconds = 86400;
 
-    private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Key> _keyNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["escape"] = Key.Escape,
         ["space"] = Key.Space,
@@ -168,7 +168,7 @@ public sealed class InputScript
         }
 
         public Key KeyName(string text) =>
-            KeyNames.TryGetValue(text, out var key)
+            _keyNames.TryGetValue(text, out var key)
                 ? key
                 : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, left, right, up, down, enter, tab or backspace, not '{text}'");
 

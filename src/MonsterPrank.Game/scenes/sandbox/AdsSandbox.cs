@@ -1,10 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Async;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
@@ -24,32 +22,30 @@ public static class AdsSandbox
     /// <summary>The page's heading.</summary>
     public const string Title = "Ad Lab";
 
-    private const string FirstTimePlayKey = "FirstTimePlay";
     private const int AnswersShown = 12;
     private const double AnalyticsWaitSeconds = 3;
     private const float ButtonWidth = 330;
     private const float ButtonHeight = 100;
-    private static readonly float[] Columns = [185, 540, 895];
+    private static readonly float[] _columns = [185, 540, 895];
 
     /// <summary>Builds the page's objects.</summary>
-    public static void Build(Scene scene)
+    public static void Build(SceneContext context)
     {
-        _ = scene;
-        var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
-        var art = new SandboxArt(engine.Content);
-        Settings.SetInt(FirstTimePlayKey, 1);
+        ArgumentNullException.ThrowIfNull(context);
+        var art = new SandboxArt(context.Content, context.Theme);
+        PrefAccess.SetFirstTimePlay(false);
         LoadingScene.BuildBootObject();
         new ScreenObject("GameManager").AddComponent<GameManager>();
         var camera = new ScreenObject("Main Camera").AddComponent<Camera>();
-        camera.Background = new Color(0.05f, 0.03f, 0.16f);
+        camera.Background = Theme.Night;
 
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
         SandboxLayout.Picture("Backdrop", canvas, art.Backdrop, 540, 960, 1080, 1920).RaycastTarget = false;
-        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 80, SandboxArt.Light, 540, 1855, 900, 100);
-        SandboxLayout.Label("Subtitle", canvas, "Every ad request, with its answer", art.BodyFont, 34, SandboxArt.Soft, 540, 1780, 900, 50);
+        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 80, Theme.Light, 540, 1855, 900, 100);
+        SandboxLayout.Label("Subtitle", canvas, "Every ad request, with its answer", art.BodyFont, 34, Theme.Soft, 540, 1780, 900, 50);
 
         SandboxLayout.Picture("Answers Plate", canvas, null, 775, 1055, 550, 430, SandboxArt.Plate).RaycastTarget = false;
-        var answers = SandboxLayout.Label("Answers", canvas, "Answers appear here", art.BodyFont, 26, SandboxArt.Light, 775, 1055, 520, 410, TextAnchor.UpperLeft);
+        var answers = SandboxLayout.Label("Answers", canvas, "Answers appear here", art.BodyFont, 26, Theme.Light, 775, 1055, 520, 410, TextAnchor.UpperLeft);
         var log = new List<string>();
         void Tell(string line)
         {
@@ -65,8 +61,8 @@ public static class AdsSandbox
         void Request(string name, Action<Action<bool>?> show) =>
             show(result => Tell($"{name}: {(result ? "shown / earned" : "no ad")}"));
 
-        SandboxLayout.Label("Card Caption", canvas, "Home grid card", art.BodyFont, 26, SandboxArt.Soft, 250, 1289, 430, 30);
-        var cardObject = NativeAdsSceneData.BuildGridCardTemplate().Instantiate(canvas);
+        SandboxLayout.Label("Card Caption", canvas, "Home grid card", art.BodyFont, 26, Theme.Soft, 250, 1289, 430, 30);
+        var cardObject = NativeAdsSceneData.BuildGridCardTemplate(context.Theme).Instantiate(canvas);
         var cardRect = cardObject.GetComponent<RectTransform>()!;
         cardRect.AnchorMin = Vector2.Zero;
         cardRect.AnchorMax = Vector2.Zero;
@@ -75,8 +71,8 @@ public static class AdsSandbox
         cardRect.SizeDelta = new Vector2(430, 430);
         var card = cardObject.GetComponent<NativeAdHandler>()!;
 
-        SandboxLayout.Label("Large Caption", canvas, "Play screen large view", art.BodyFont, 26, SandboxArt.Soft, 540, 760, 1000, 30);
-        var large = NativeAdsSceneData.BuildLargeView(canvas, new Vector2(540, 530), NativeAdsSceneData.LargeViewSize, withLoadingPlaceholder: true);
+        SandboxLayout.Label("Large Caption", canvas, "Play screen large view", art.BodyFont, 26, Theme.Soft, 540, 760, 1000, 30);
+        var large = NativeAdsSceneData.BuildLargeView(canvas, context.Theme, new Vector2(540, 530), NativeAdsSceneData.LargeViewSize, withLoadingPlaceholder: true);
         Report(card, "Card", Tell);
         Report(large, "Large view", Tell);
 
@@ -123,7 +119,7 @@ public static class AdsSandbox
 
         void SwitchFirstRun()
         {
-            Settings.SetInt(FirstTimePlayKey, PrefAccess.FirstTimePlay() ? 1 : 0);
+            PrefAccess.SetFirstTimePlay(!PrefAccess.FirstTimePlay());
             Tell(PrefAccess.FirstTimePlay() ? "First run: yes (large view silent)" : "First run: no");
         }
 
@@ -131,9 +127,9 @@ public static class AdsSandbox
         Row(canvas, art, 1580, ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork));
         Row(canvas, art, 1470, ("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay));
         Row(canvas, art, 1360, ("First run", SwitchFirstRun));
-        var status = SandboxLayout.Label("Native Status", canvas, "", art.BodyFont, 26, SandboxArt.Soft, 715, 1360, 680, 110, TextAnchor.MiddleLeft);
+        var status = SandboxLayout.Label("Native Status", canvas, "", art.BodyFont, 26, Theme.Soft, 715, 1360, 680, 110, TextAnchor.MiddleLeft);
 
-        PromptPanels.Build();
+        PromptPanels.Build(context.Theme);
         Tell("First run: no (the lab plays a returning user)");
         _ = ShowNativeViews(card, large, Tell);
         _ = ShowStatus(status, card, large);
@@ -196,13 +192,13 @@ public static class AdsSandbox
     {
         for (var i = 0; i < buttons.Length; i++)
         {
-            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, Columns[i], y, ButtonWidth, ButtonHeight);
+            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, _columns[i], y, ButtonWidth, ButtonHeight);
             image.PreserveAspect = false;
             image.ScreenObject.AddComponent<ButtonSelected>();
             var button = image.ScreenObject.AddComponent<Button>();
             button.TargetGraphic = image;
             button.OnClick.AddListener(buttons[i].Action);
-            SandboxLayout.Caption(image.ScreenObject, buttons[i].Caption, art.TitleFont, 34, SandboxArt.Light);
+            UiKit.Caption(image.ScreenObject, buttons[i].Caption, art.TitleFont, 34, Theme.Light);
         }
     }
 }

@@ -34,7 +34,7 @@ internal static class CardGridSection
         var viewportObject = viewport.ScreenObject;
         viewportObject.AddComponent<RectMask>();
 
-        var content = SandboxLayout.Fill("Content", viewportObject);
+        var content = UiKit.Fill("Content", viewportObject);
         content.AnchorMin = new Vector2(0, 1);
         content.Pivot = new Vector2(0.5f, 1);
         var grid = content.ScreenObject.AddComponent<GridLayoutGroup>();
@@ -54,7 +54,7 @@ internal static class CardGridSection
             card.ScreenObject.AddComponent<HandleMouseDownButton>();
             var monster = SandboxLayout.Picture("Picture", card.ScreenObject, art.Monster(picture), CellSize / 2, 228, 230, 230);
             monster.RaycastTarget = false;
-            SandboxLayout.Label("Name", card.ScreenObject, name, art.TitleFont, 38, SandboxArt.Ink, CellSize / 2, 66, 300, 60);
+            SandboxLayout.Label("Name", card.ScreenObject, name, art.TitleFont, 38, Theme.Ink, CellSize / 2, 66, 300, 60);
         }
 
         var scrollDown = SandboxLayout.IconButton("Scroll Down Button", page.Canvas, art.ScrollDown, 978, 150, 100);

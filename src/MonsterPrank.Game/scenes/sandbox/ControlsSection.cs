@@ -50,7 +50,7 @@ internal static class ControlsSection
     private static void BuildWaveToggle(SandboxPage page, ScreenObject rows, ParticleSystem wave)
     {
         var art = page.Art;
-        SandboxLayout.Label("Waves Label", rows, "Sound waves", art.TitleFont, 44, SandboxArt.Light, LabelLeft + 280, ToggleRow, 560, 80, TextAnchor.MiddleLeft);
+        SandboxLayout.Label("Waves Label", rows, "Sound waves", art.TitleFont, 44, Theme.Light, LabelLeft + 280, ToggleRow, 560, 80, TextAnchor.MiddleLeft);
         var holder = SandboxLayout.Box("Waves Toggle", rows, ValueX, ToggleRow, 110, 110).ScreenObject;
         var on = SandboxLayout.Picture("On", holder, art.WavesOn, 55, 55, 110, 110);
         var off = SandboxLayout.Picture("Off", holder, art.WavesOff, 55, 55, 110, 110);

@@ -18,9 +18,9 @@ internal static class DropdownRow
     public static void Build(SandboxPage page, ScreenObject rows, Image monster)
     {
         var art = page.Art;
-        SandboxLayout.Label("Monster Label", rows, "Monster", art.TitleFont, 44, SandboxArt.Light, LabelX, MonsterRow, 240, 70, TextAnchor.MiddleLeft);
+        SandboxLayout.Label("Monster Label", rows, "Monster", art.TitleFont, 44, Theme.Light, LabelX, MonsterRow, 240, 70, TextAnchor.MiddleLeft);
         var box = SandboxLayout.Picture("Monster Dropdown", rows, null, X, MonsterRow, Width, 86, new Color(0.97f, 0.95f, 1f));
-        var caption = SandboxLayout.Label("Caption", box.ScreenObject, "", art.BodyFont, 40, SandboxArt.Ink, 300, 43, 540, 86, TextAnchor.MiddleLeft);
+        var caption = SandboxLayout.Label("Caption", box.ScreenObject, "", art.BodyFont, 40, Theme.Ink, 300, 43, 540, 86, TextAnchor.MiddleLeft);
         SandboxLayout.Picture("Arrow", box.ScreenObject, art.ScrollDown, Width - 48, 43, 60, 60).RaycastTarget = false;
 
         var list = SandboxLayout.Picture("Monster List", rows, null, X, MonsterRow - 43 - (ListHeight / 2), Width, ListHeight, new Color(0.99f, 0.98f, 1f));
@@ -50,7 +50,7 @@ internal static class DropdownRow
         background.Color = new Color(0.99f, 0.98f, 1f);
         var mark = SandboxLayout.Picture("Mark", row, null, 10, 43, 12, 70, SandboxArt.Accent);
         mark.RaycastTarget = false;
-        SandboxLayout.Label("Label", row, "", art.BodyFont, 40, SandboxArt.Ink, 300, 43, 540, 86, TextAnchor.MiddleLeft);
+        SandboxLayout.Label("Label", row, "", art.BodyFont, 40, Theme.Ink, 300, 43, 540, 86, TextAnchor.MiddleLeft);
         var toggle = row.AddComponent<Toggle>();
         toggle.TargetGraphic = background;
         toggle.OnGraphic = mark;

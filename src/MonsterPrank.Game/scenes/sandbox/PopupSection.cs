@@ -15,9 +15,9 @@ internal static class PopupSection
         holder.AddComponent<CanvasGroup>();
         var popup = holder.AddComponent<Popup>();
 
-        SandboxLayout.Label("Heading", holder, "Boo!", art.TitleFont, 70, SandboxArt.Light, Width / 2, Height - 62, 500, 110);
+        SandboxLayout.Label("Heading", holder, "Boo!", art.TitleFont, 70, Theme.Light, Width / 2, Height - 62, 500, 110);
         SandboxLayout.Picture("Picture", holder, art.Monster("Ghost"), Width / 2, 560, 380, 380);
-        var message = SandboxLayout.Label("Message", holder, "Popups grow in with a little overshoot and fade away when closed.", art.BodyFont, 40, SandboxArt.Ink, Width / 2, 290, 640, 150);
+        var message = SandboxLayout.Label("Message", holder, "Popups grow in with a little overshoot and fade away when closed.", art.BodyFont, 40, Theme.Ink, Width / 2, 290, 640, 150);
         message.LineSpacing = 1.25f;
 
         void Close()

@@ -1,40 +1,33 @@
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 
-/// <summary>The pictures, fonts and colours of the widget page, loaded once when the page is built.</summary>
+/// <summary>The pictures and colours of the developer pages, loaded once when a page is built, with the theme's fonts.</summary>
 internal sealed class SandboxArt
 {
-    private readonly ContentFolder _content;
+    private readonly Theme _theme;
 
-    public SandboxArt(ContentFolder content)
+    public SandboxArt(ContentFolder content, Theme theme)
     {
-        _content = content;
-        Backdrop = content.LoadSprite("Sprites/Backdrops/Night.png");
-        Button = Ui("Button");
-        Card = Ui("Card");
-        Panel = Ui("Panel");
-        Close = Ui("Close");
-        ScrollDown = Ui("ScrollDown");
-        Settings = Ui("Settings");
-        Particle = Ui("Particle");
-        WavesOn = Ui("VibrationOn");
-        WavesOff = Ui("VibrationOff");
-        FlashOn = Ui("FlashOn");
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(theme);
+        _theme = theme;
+        Backdrop = content.LoadSprite(MainScene.NightPicture);
+        Button = theme.Ui("Button");
+        Card = theme.Ui("Card");
+        Panel = theme.Ui("Panel");
+        Close = theme.Ui("Close");
+        ScrollDown = theme.Ui("ScrollDown");
+        Settings = theme.Ui("Settings");
+        Particle = theme.Ui("Particle");
+        WavesOn = theme.Ui("VibrationOn");
+        WavesOff = theme.Ui("VibrationOff");
+        FlashOn = theme.Ui("FlashOn");
         Disc = new Sprite(SandboxTextures.Disc());
         HueStrip = SandboxTextures.HueStrip();
         HueBand = SandboxTextures.HueBand();
-        TitleFont = content.LoadFont("Fonts/Quicksand-Bold.ttf");
-        BodyFont = content.LoadFont("Fonts/Lato-Bold.ttf");
+        TitleFont = theme.TitleFont;
+        BodyFont = theme.LabelFont;
     }
-
-    /// <summary>Light text on the night sky.</summary>
-    public static Color Light => new(1f, 1f, 1f);
-
-    /// <summary>Softer text on the night sky.</summary>
-    public static Color Soft => new(0.82f, 0.78f, 1f);
-
-    /// <summary>Dark text on the light cards and panels.</summary>
-    public static Color Ink => new(0.27f, 0.17f, 0.47f);
 
     /// <summary>The see-through plates behind groups of controls.</summary>
     public static Color Plate => new(0.07f, 0.04f, 0.2f, 0.62f);
@@ -77,7 +70,5 @@ internal sealed class SandboxArt
     public Font BodyFont { get; }
 
     /// <summary>The picture of the monster whose file is <paramref name="fileName"/> (without ".png").</summary>
-    public Sprite Monster(string fileName) => _content.LoadSprite("Sprites/Monsters/" + fileName + ".png");
-
-    private Sprite Ui(string name) => _content.LoadSprite("Sprites/UI/" + name + ".png");
+    public Sprite Monster(string fileName) => _theme.Monster(fileName);
 }

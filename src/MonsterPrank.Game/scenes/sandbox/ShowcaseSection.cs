@@ -20,8 +20,8 @@ internal static class ShowcaseSection
     {
         var art = page.Art;
         var monster = SandboxLayout.Picture("Monster", page.Canvas, art.Monster(FirstMonster), LeftX, CentreY, 280, 280);
-        SandboxLayout.Label("Particles Caption", page.Canvas, "Particles", art.BodyFont, 38, SandboxArt.Soft, LeftX, 1375, 440, 50);
-        SandboxLayout.Label("Tint Caption", page.Canvas, "Colour picker", art.BodyFont, 38, SandboxArt.Soft, RightX, 1375, 440, 50);
+        SandboxLayout.Label("Particles Caption", page.Canvas, "Particles", art.BodyFont, 38, Theme.Soft, LeftX, 1375, 440, 50);
+        SandboxLayout.Label("Tint Caption", page.Canvas, "Colour picker", art.BodyFont, 38, Theme.Soft, RightX, 1375, 440, 50);
         return monster;
     }
 }

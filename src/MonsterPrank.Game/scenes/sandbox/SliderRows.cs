@@ -21,12 +21,12 @@ internal static class SliderRows
     public static void BuildVolume(SandboxPage page, ScreenObject rows)
     {
         var art = page.Art;
-        SandboxLayout.Label("Volume Label", rows, "Volume", art.TitleFont, 44, SandboxArt.Light, LabelX, VolumeRow, 240, 70, TextAnchor.MiddleLeft);
+        SandboxLayout.Label("Volume Label", rows, "Volume", art.TitleFont, 44, Theme.Light, LabelX, VolumeRow, 240, 70, TextAnchor.MiddleLeft);
         var track = SandboxLayout.Picture("Volume Slider", rows, null, ControlX, VolumeRow, ControlWidth, 36, new Color(1, 1, 1, 0.22f));
-        var fill = SandboxLayout.Fill("Fill", track.ScreenObject);
+        var fill = UiKit.Fill("Fill", track.ScreenObject);
         fill.ScreenObject.AddComponent<Image>().Color = SandboxArt.Accent;
         var slider = AddSlider(track.ScreenObject, fill, art);
-        var percent = SandboxLayout.Label("Volume Percent", rows, "", art.TitleFont, 44, SandboxArt.Light, ValueX, VolumeRow, 130, 70, TextAnchor.MiddleRight);
+        var percent = SandboxLayout.Label("Volume Percent", rows, "", art.TitleFont, 44, Theme.Light, ValueX, VolumeRow, 130, 70, TextAnchor.MiddleRight);
         slider.ValueChanged += volume =>
         {
             percent.Content = Percent(volume);
@@ -41,7 +41,7 @@ internal static class SliderRows
     public static void BuildTint(SandboxPage page, ScreenObject rows, SpriteRenderer tinted)
     {
         var art = page.Art;
-        SandboxLayout.Label("Tint Label", rows, "Tint", art.TitleFont, 44, SandboxArt.Light, LabelX, TintRow, 240, 70, TextAnchor.MiddleLeft);
+        SandboxLayout.Label("Tint Label", rows, "Tint", art.TitleFont, 44, Theme.Light, LabelX, TintRow, 240, 70, TextAnchor.MiddleLeft);
         var holder = SandboxLayout.Box("Tint Slider", rows, ControlX, TintRow, ControlWidth, 36).ScreenObject;
         holder.AddComponent<RawImage>().Texture = art.HueBand;
         var slider = AddSlider(holder, null, art);

@@ -1,9 +1,7 @@
 using System.Numerics;
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Rendering.Particles;
-using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.UI;
 
 /// <summary>
@@ -20,13 +18,12 @@ public static class WidgetsSandbox
     public const string ClickSoundName = "Click";
 
     /// <summary>Builds the page's objects.</summary>
-    public static void Build(Scene scene)
+    public static void Build(SceneContext context)
     {
-        _ = scene;
-        var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
-        var art = new SandboxArt(engine.Content);
+        ArgumentNullException.ThrowIfNull(context);
+        var art = new SandboxArt(context.Content, context.Theme);
         var audio = new ScreenObject("AudiosManager").AddComponent<AudiosManager>();
-        audio.clips = [engine.Content.LoadClip("Sounds/UI/" + ClickSoundName + ".wav")];
+        audio.clips = [context.Content.LoadClip("Sounds/UI/" + ClickSoundName + ".wav")];
         audio.LoadAudio();
 
         new ScreenObject("Main Camera").AddComponent<Camera>();
@@ -38,13 +35,13 @@ public static class WidgetsSandbox
         tinted.Sprite = art.Monster("Ghost");
 
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
-        var status = SandboxLayout.Label("Status", canvas, "Tap anything to try it", art.BodyFont, 36, SandboxArt.Soft, 540, 46, 1000, 56);
+        var status = SandboxLayout.Label("Status", canvas, "Tap anything to try it", art.BodyFont, 36, Theme.Soft, 540, 46, 1000, 56);
         var page = new SandboxPage(art, canvas, status);
         var popup = PopupSection.Build(page);
-        var settings = SettingsPanelSection.Build(page);
+        var settings = SettingsPanelSection.Build(page, context.Theme);
 
-        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 92, SandboxArt.Light, 540, 1815, 760, 120);
-        SandboxLayout.Label("Subtitle", canvas, "Every control of the app, live", art.BodyFont, 40, SandboxArt.Soft, 540, 1730, 900, 56);
+        SandboxLayout.Label("Title", canvas, Title, art.TitleFont, 92, Theme.Light, 540, 1815, 760, 120);
+        SandboxLayout.Label("Subtitle", canvas, "Every control of the app, live", art.BodyFont, 40, Theme.Soft, 540, 1730, 900, 56);
         var settingsButton = SandboxLayout.IconButton("Settings Button", canvas, art.Settings, 985, 1815, 110);
         settingsButton.OnClick.AddListener(() => settings.SetActive(true));
 

@@ -17,9 +17,9 @@ public sealed class MediationService
     private const string BannerUnit = "banner";
     private const string InterstitialUnit = "interstitial";
     private const string RewardedUnit = "rewarded_video";
-    private static readonly string[] Networks = ["SampleNetwork", "DemoBidder", "TestExchange"];
-    private static readonly string[] Instances = ["Bidding", "Default"];
-    private static readonly RewardPlacement Reward = new("DefaultRewardedVideo", "Reward", 1);
+    private static readonly string[] _networks = ["SampleNetwork", "DemoBidder", "TestExchange"];
+    private static readonly string[] _instances = ["Bidding", "Default"];
+    private static readonly RewardPlacement _reward = new("DefaultRewardedVideo", "Reward", 1);
 
     private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
@@ -371,8 +371,8 @@ public sealed class MediationService
             CreativePath = "Ads/AppOpen.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
             VideoLength = _dice.Profile.VideoLength,
-            Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, Reward, info)),
-            VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, Reward, info)),
+            Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, _reward, info)),
+            VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, _reward, info)),
             Closed = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClosed, info)),
         });
         if (!opened)
@@ -385,7 +385,7 @@ public sealed class MediationService
         Later(TimeSpan.Zero, () =>
         {
             Raise(RewardedVideoOpened, info);
-            Raise(ImpressionDataReady, Impression(info, Reward.PlacementName, show.Revenue));
+            Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, show.Revenue));
         });
     }
 
@@ -402,7 +402,7 @@ public sealed class MediationService
     private static ImpressionData Impression(MediationAdInfo info, string placement, double revenue) =>
         new(info.AdUnit, info.AdNetwork, info.InstanceName, placement, revenue);
 
-    private MediationAdInfo NewInfo(string unit) => new(unit, _dice.Pick(Networks), _dice.Pick(Instances));
+    private MediationAdInfo NewInfo(string unit) => new(unit, _dice.Pick(_networks), _dice.Pick(_instances));
 
     private void OnBannerClicked()
     {

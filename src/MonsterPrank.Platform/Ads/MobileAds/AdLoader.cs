@@ -11,7 +11,7 @@ namespace MonsterPrank.Platform.Ads.MobileAds;
 /// </summary>
 public sealed class AdLoader
 {
-    private static readonly string[] Adapters = ["SampleAdapter", "DemoMediationAdapter"];
+    private static readonly string[] _adapters = ["SampleAdapter", "DemoMediationAdapter"];
 
     private readonly MobileAdsService _service;
     private readonly bool _native;
@@ -95,7 +95,7 @@ public sealed class AdLoader
             return;
         }
 
-        var response = new ResponseInfo(_service.Dice.NextId(), _service.Dice.Pick(Adapters));
+        var response = new ResponseInfo(_service.Dice.NextId(), _service.Dice.Pick(_adapters));
         Texture? icon = creative.IconPath is null ? null : content.LoadTexture(creative.IconPath);
         Texture[] images = [.. creative.ImagePaths.Select(content.LoadTexture)];
         if (_native)

@@ -15,7 +15,7 @@ public sealed class MobileAdsService
     /// <summary>The service's published test ad unit for app-open ads, for builds that must not show live ads.</summary>
     public const string TestAppOpenAdUnitId = "sample-test/app-open";
 
-    private static readonly string[] Adapters = ["SampleAdapter", "DemoMediationAdapter"];
+    private static readonly string[] _adapters = ["SampleAdapter", "DemoMediationAdapter"];
 
     private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
@@ -85,7 +85,7 @@ public sealed class MobileAdsService
             {
                 if (load.Fills)
                 {
-                    Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(Adapters))), null);
+                    Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(_adapters))), null);
                 }
                 else
                 {

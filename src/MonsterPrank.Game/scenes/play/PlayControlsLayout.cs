@@ -2,7 +2,7 @@ using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.UI;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>The play screen's play/stop, loop and back controls, each with press feedback and a click sound.</summary>
 internal static class PlayControlsLayout
@@ -11,8 +11,8 @@ internal static class PlayControlsLayout
     private const float SideSize = 180;
     private const float BackSize = 150;
     private const float HauntSize = 160;
-    private static readonly Color LoopLight = new(1f, 0.88f, 0.3f, 0.95f);
-    private static readonly Color HauntDisc = new(0.55f, 0.36f, 0.96f);
+    private static readonly Color _loopLight = new(1f, 0.88f, 0.3f, 0.95f);
+    private static readonly Color _hauntDisc = new(0.55f, 0.36f, 0.96f);
 
     /// <summary>The play toggle: the play picture while off, the stop picture while on.</summary>
     public static Toggle BuildPlay(ScreenObject parent, PlayScreenArt art, Vector2 centre)
@@ -46,7 +46,7 @@ internal static class PlayControlsLayout
     /// <summary>The haunt control, built as the loop control is, with the ghost for its icon; its press goes to <see cref="HauntButton.ToggleHaunt"/>.</summary>
     public static Toggle BuildHaunt(ScreenObject parent, PlayScreenArt art, Sprite ghost, Vector2 centre)
     {
-        var (holder, toggle) = RewardUnlocked("Haunt", parent, art, ghost, centre, HauntSize, HauntDisc);
+        var (holder, toggle) = RewardUnlocked("Haunt", parent, art, ghost, centre, HauntSize, _hauntDisc);
         var control = holder.AddComponent<HauntButton>();
         control.haunt = toggle;
         Lock(control, holder, art, HauntSize);
@@ -61,13 +61,13 @@ internal static class PlayControlsLayout
         var holder = Box(name, parent, centre, new Vector2(size, size)).ScreenObject;
         var local = new Vector2(size / 2);
         var state = Fill(name + " State", holder).ScreenObject;
-        var light = Picture("On Light", state, art.Glow, local, new Vector2(size * 1.7f), LoopLight);
+        var light = Picture("On Light", state, art.Glow, local, new Vector2(size * 1.7f), _loopLight);
         light.RaycastTarget = false;
         var toggle = state.AddComponent<Toggle>();
         toggle.OnGraphic = light;
         if (disc is { } colour)
         {
-            Picture("Disc", holder, PlayScreenTextures.Rounded((int)size, (int)size, size / 2), local, new Vector2(size), colour).RaycastTarget = false;
+            Picture("Disc", holder, UiKit.RoundedSprite((int)size, (int)size, size / 2), local, new Vector2(size), colour).RaycastTarget = false;
         }
 
         Picture("Icon", holder, icon, local, new Vector2(disc is null ? size : size * 0.78f));

@@ -1,3 +1,4 @@
+using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering.Particles;
 using MonsterPrank.Engine.UI;
 
@@ -5,4 +6,5 @@ using MonsterPrank.Engine.UI;
 /// <param name="IsPlaying">The play toggle: the game state's <see cref="GameManager.IsPlaying"/>.</param>
 /// <param name="Wave">The sound-wave particles behind the picture: the game state's <see cref="GameManager.wave"/>.</param>
 /// <param name="Screen">The play screen's controller, on the HUD's own object.</param>
-public sealed record PlayScreenParts(Toggle IsPlaying, ParticleSystem Wave, GameplayUI Screen);
+/// <param name="Stage">The stage under the tutorial's veil: the picture, the name and the back control.</param>
+public sealed record PlayScreenParts(Toggle IsPlaying, ParticleSystem Wave, GameplayUI Screen, ScreenObject Stage);

@@ -1,30 +1,24 @@
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Resources;
 
-/// <summary>The play screen's pictures, fonts and colours, loaded once when the screen is built.</summary>
+/// <summary>The play screen's own pictures and colours, loaded once when the screen is built, with the theme's fonts.</summary>
 internal sealed class PlayScreenArt
 {
-    public PlayScreenArt(ContentFolder content)
+    public PlayScreenArt(Theme theme)
     {
-        Back = Ui(content, "Back");
-        Play = Ui(content, "Play");
-        Stop = Ui(content, "Stop");
-        Loop = Ui(content, "Loop");
-        Timer = Ui(content, "Timer");
-        Lock = Ui(content, "Lock");
-        AdBadge = Ui(content, "AdBadge");
-        Glow = Ui(content, "Particle");
-        SoundRing = Ui(content, "SoundRing");
-        Pointer = Ui(content, "ScrollDown");
-        TitleFont = content.LoadFont(LoadingScene.TitleFont);
-        LabelFont = content.LoadFont(LoadingScene.LabelFont);
+        Back = theme.Ui("Back");
+        Play = theme.Ui("Play");
+        Stop = theme.Ui("Stop");
+        Loop = theme.Ui("Loop");
+        Timer = theme.Ui("Timer");
+        Lock = theme.Ui("Lock");
+        AdBadge = theme.Ui("AdBadge");
+        Glow = theme.Ui("Particle");
+        SoundRing = theme.Ui("SoundRing");
+        Pointer = theme.Ui("ScrollDown");
+        Ghost = theme.Monster("Ghost");
+        TitleFont = theme.TitleFont;
+        LabelFont = theme.LabelFont;
     }
-
-    /// <summary>Dark purple text on the light plates and on the day sky.</summary>
-    public static Color Ink => new(0.27f, 0.17f, 0.47f);
-
-    /// <summary>White text on the coloured plates.</summary>
-    public static Color Light => new(1f, 1f, 1f);
 
     /// <summary>The light plates under captions, bubbles and the timer list.</summary>
     public static Color Plate => new(1f, 1f, 1f, 0.94f);
@@ -64,9 +58,10 @@ internal sealed class PlayScreenArt
     /// <summary>A round chevron pointing down, the tutorial's pointer.</summary>
     public Sprite Pointer { get; }
 
+    /// <summary>The ghost on the haunt control.</summary>
+    public Sprite Ghost { get; }
+
     public Font TitleFont { get; }
 
     public Font LabelFont { get; }
-
-    private static Sprite Ui(ContentFolder content, string name) => content.LoadSprite("Sprites/UI/" + name + ".png");
 }

@@ -1,10 +1,9 @@
 using System.Numerics;
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Rendering.Particles;
 using MonsterPrank.Engine.UI;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>
 /// The play screen's look, inside the "Gameplay" HUD. Positions are centres on the reference screen (1080 × 1920,
@@ -52,18 +51,18 @@ public static class PlayScreenLayout
     public static readonly Vector2 NativeAdSize = new(1000, 410);
 
     private const float CaptionY = 605;
-    private static readonly Vector2 CaptionSize = new(230, 68);
-    private static readonly Vector2 CountdownSize = new(880, 104);
+    private static readonly Vector2 _captionSize = new(230, 68);
+    private static readonly Vector2 _countdownSize = new(880, 104);
 
     /// <summary>
     /// Builds the play screen under <paramref name="gameplayHud"/> and gives the play toggle and the sound waves for the
     /// game state, with the controller. The controller hides the HUD when it is created, so the HUD may come active or not.
     /// </summary>
-    public static PlayScreenParts Build(ScreenObject gameplayHud)
+    public static PlayScreenParts Build(ScreenObject gameplayHud, Theme theme)
     {
         ArgumentNullException.ThrowIfNull(gameplayHud);
-        var content = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).Content;
-        var art = new PlayScreenArt(content);
+        ArgumentNullException.ThrowIfNull(theme);
+        var art = new PlayScreenArt(theme);
 
         // The controller registers on the bus at its creation, ahead of the HUD switcher, which needs its object active.
         gameplayHud.SetActive(true);
@@ -77,19 +76,19 @@ public static class PlayScreenLayout
         monster.PreserveAspect = true;
         monster.RaycastTarget = false;
         InitialsLayout.Add(monster, InitialsLayout.Disc(), art.TitleFont, 230);
-        var name = Label("Monster Name", stage, "", art.TitleFont, 100, PlayScreenArt.Ink, NameCentre, new Vector2(980, 130));
+        var name = Label("Monster Name", stage, "", art.TitleFont, 100, Theme.Ink, NameCentre, new Vector2(980, 130));
         var back = PlayControlsLayout.BuildBack(stage, art, BackCentre);
 
         var loop = PlayControlsLayout.BuildLoop(controls, art, LoopCentre);
         Chip("Loop Caption", controls, art, "Loop", LoopCentre.X);
         var timer = PlayTimerLayout.Build(controls, gameplayHud, art, TimerCentre);
         timer.CaptionText = Chip("Timer Caption", controls, art, "", TimerCentre.X);
-        var haunt = PlayControlsLayout.BuildHaunt(controls, art, content.LoadSprite("Sprites/Monsters/Ghost.png"), HauntCentre);
+        var haunt = PlayControlsLayout.BuildHaunt(controls, art, art.Ghost, HauntCentre);
         var hauntCaption = Plate("Haunt Caption", controls, HauntCentre - new Vector2(0, 128), new Vector2(180, 60), 30, PlayScreenArt.Plate).ScreenObject;
-        Caption(hauntCaption, "Haunt", art.LabelFont, 38, PlayScreenArt.Ink);
+        Caption(hauntCaption, "Haunt", art.LabelFont, 38, Theme.Ink);
         var voice = PlayVoiceLayout.Build(controls, art, VoiceBottom);
         var countdown = Countdown(controls, art);
-        var nativeAd = NativeAdsSceneData.BuildLargeView(controls, NativeAdCentre, NativeAdSize);
+        var nativeAd = NativeAdsSceneData.BuildLargeView(controls, theme, NativeAdCentre, NativeAdSize);
 
         var wave = BuildWave(art);
         var screen = gameplayHud.AddComponent<GameplayUI>();
@@ -106,24 +105,24 @@ public static class PlayScreenLayout
         screen.largeNativeAds = nativeAd;
         screen.haunt = haunt;
         screen.voicePitch = voice;
-        return new PlayScreenParts(play, wave, screen);
+        return new PlayScreenParts(play, wave, screen, stage);
     }
 
     // A light rounded chip with a label, under a control of the row.
     private static Text Chip(string name, ScreenObject parent, PlayScreenArt art, string text, float x)
     {
-        var chip = Plate(name, parent, new Vector2(x, CaptionY), CaptionSize, CaptionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
-        return Caption(chip, text, art.LabelFont, 44, PlayScreenArt.Ink);
+        var chip = Plate(name, parent, new Vector2(x, CaptionY), _captionSize, _captionSize.Y / 2, PlayScreenArt.Plate).ScreenObject;
+        return Caption(chip, text, art.LabelFont, 44, Theme.Ink);
     }
 
     // The countdown: white text on a green pill, hidden until a timer runs. The label and its pill are one object.
     private static Text Countdown(ScreenObject parent, PlayScreenArt art)
     {
-        var pill = Plate("Countdown", parent, CountdownCentre, CountdownSize, CountdownSize.Y / 2, PlayScreenArt.Go).ScreenObject;
+        var pill = Plate("Countdown", parent, CountdownCentre, _countdownSize, _countdownSize.Y / 2, PlayScreenArt.Go).ScreenObject;
         var text = pill.AddComponent<Text>();
         text.Font = art.LabelFont;
         text.FontSize = 50;
-        text.Color = PlayScreenArt.Light;
+        text.Color = Theme.Light;
         pill.SetActive(false);
         return text;
     }

@@ -1,14 +1,13 @@
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Rendering;
 
 /// <summary>
-/// The look of the native ad views: their colours and fonts, and the pictures they draw themselves (rounded plates at
+/// The look of the native ad views: their colours, and the pictures they draw themselves (rounded plates at
 /// the aspect of the rectangle they cover, so corners stay round when stretched, and a star). Pictures are made once.
 /// </summary>
 internal static class NativeAdArt
 {
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, Texture> Made = new(StringComparer.Ordinal);
+    private static readonly Lock _gate = new();
+    private static readonly Dictionary<string, Texture> _made = new(StringComparer.Ordinal);
 
     /// <summary>The view's own plate.</summary>
     public static Color Plate => Color.FromHex("#FFFFFF");
@@ -37,11 +36,6 @@ internal static class NativeAdArt
     /// <summary>The part of the rating the stars do not reach.</summary>
     public static Color StarEmpty => Color.FromHex("#DDD7EA");
 
-    /// <summary>The face of every text of the views.</summary>
-    public static Font Font => Engine.Content.LoadFont("Fonts/Lato-Bold.ttf");
-
-    private static GameEngine Engine => GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
-
     /// <summary>
     /// A white rounded rectangle with an edge of <paramref name="edge"/>, <paramref name="width"/> × <paramref name="height"/>
     /// pixels, corners of <paramref name="radius"/> pixels; tint it with the image's colour.
@@ -49,23 +43,7 @@ internal static class NativeAdArt
     public static Texture RoundedPlate(int width, int height, int radius, Color edge, int edgeWidth)
     {
         var key = $"plate {width}x{height} r{radius} {edge} {edgeWidth}";
-        return Make(key, () =>
-        {
-            var pixels = new byte[width * height * 4];
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    var inside = RoundedDistance(x + 0.5f, y + 0.5f, width, height, radius);
-                    var coverage = Math.Clamp(inside + 0.5f, 0f, 1f);
-                    var face = Math.Clamp(inside - edgeWidth + 0.5f, 0f, 1f);
-                    var color = Color.Lerp(edge, Color.White, face);
-                    Write(pixels, ((y * width) + x) * 4, color, coverage);
-                }
-            }
-
-            return new Texture("NativeAdPlate", width, height, pixels);
-        });
+        return Make(key, () => RoundedTexture.Edged("NativeAdPlate", width, height, radius, edge, edgeWidth));
     }
 
     /// <summary>A white five-pointed star on a transparent square, tinted by the image's colour.</summary>
@@ -100,26 +78,16 @@ internal static class NativeAdArt
 
     private static Texture Make(string key, Func<Texture> make)
     {
-        lock (Gate)
+        lock (_gate)
         {
-            if (!Made.TryGetValue(key, out var texture))
+            if (!_made.TryGetValue(key, out var texture))
             {
                 texture = make();
-                Made[key] = texture;
+                _made[key] = texture;
             }
 
             return texture;
         }
-    }
-
-    // How far (x, y) lies inside the rounded rectangle's outline, in pixels; negative outside.
-    private static float RoundedDistance(float x, float y, int width, int height, int radius)
-    {
-        var cx = Math.Clamp(x, radius, width - radius);
-        var cy = Math.Clamp(y, radius, height - radius);
-        var toCorner = MathF.Sqrt(((x - cx) * (x - cx)) + ((y - cy) * (y - cy)));
-        var toEdge = MathF.Min(MathF.Min(x, width - x), MathF.Min(y, height - y));
-        return toCorner > 0 ? radius - toCorner : toEdge;
     }
 
     // The ten corners of a star pointing up (rows run from the top, so "up" is towards row 0).

@@ -3,7 +3,7 @@ using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
-using static PlayScreenBlocks;
+using static UiKit;
 
 /// <summary>
 /// The play screen's timer: the timer control, a dropdown whose list opens above it on a light rounded panel, one
@@ -52,7 +52,7 @@ internal static class PlayTimerLayout
         var row = rect.ScreenObject;
         row.AddComponent<Image>().Color = Color.Clear;
         var mark = Plate("Chosen", row, new Vector2(ListWidth / 2, RowHeight / 2), new Vector2(ListWidth - 24, RowHeight - 12), 30, PlayScreenArt.Chosen);
-        Label("Label", row, "", art.LabelFont, 46, PlayScreenArt.Ink, new Vector2(190, RowHeight / 2), new Vector2(300, RowHeight), TextAnchor.MiddleLeft);
+        Label("Label", row, "", art.LabelFont, 46, Theme.Ink, new Vector2(190, RowHeight / 2), new Vector2(300, RowHeight), TextAnchor.MiddleLeft);
         var badge = Picture("Ad Badge", row, art.AdBadge, new Vector2(ListWidth - 90, RowHeight / 2), new Vector2(120, 54));
         badge.RaycastTarget = false;
         badge.ScreenObject.SetActive(false);

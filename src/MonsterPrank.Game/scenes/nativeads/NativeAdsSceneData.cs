@@ -33,7 +33,12 @@ public static class NativeAdsSceneData
     /// The home grid's ad card: a square <see cref="NativeAdHandler"/> (its parts laid out in shares of the square,
     /// so a grid cell of any size fits) that is hidden until it has an ad, with a <see cref="ClickNative"/> over it.
     /// </summary>
-    public static ObjectTemplate BuildGridCardTemplate() => new(GridCardName, BuildGridCard);
+    public static ObjectTemplate BuildGridCardTemplate(Theme theme)
+    {
+        ArgumentNullException.ThrowIfNull(theme);
+        var font = theme.LabelFont;
+        return new(GridCardName, parent => BuildGridCard(parent, font));
+    }
 
     /// <summary>
     /// Builds the play screen's large view under <paramref name="parent"/>, centred at <paramref name="position"/>
@@ -41,20 +46,17 @@ public static class NativeAdsSceneData
     /// With <paramref name="withLoadingPlaceholder"/> it shows a placeholder until its first ad has loaded; without,
     /// it is hidden until then.
     /// </summary>
-    public static LargeNativeAds BuildLargeView(ScreenObject parent, Vector2 position, Vector2 size, bool withLoadingPlaceholder = false)
+    public static LargeNativeAds BuildLargeView(ScreenObject parent, Theme theme, Vector2 position, Vector2 size, bool withLoadingPlaceholder = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(theme);
+        var font = theme.LabelFont;
         const float pad = 20;
         const float icon = 96;
         const float lowerTop = pad + icon + 24;
         const float action = 84;
 
-        var rect = UIObjects.Create(LargeViewName, parent);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
+        var rect = UiKit.Box(LargeViewName, parent, position, size);
         var root = rect.ScreenObject;
         Plate(root, size);
         var view = root.AddComponent<LargeNativeAds>();
@@ -63,37 +65,37 @@ public static class NativeAdsSceneData
         view.NativeAdUnitId = LargeViewAdUnit;
         if (withLoadingPlaceholder)
         {
-            view.adLoading = Placeholder(root, 38);
+            view.adLoading = Placeholder(font, root, 38);
         }
 
-        var content = Stretch("Content", root);
+        var content = UiKit.Fill("Content", root).ScreenObject;
         view.adLoaded = content;
 
         // The top band: icon, headline, then the "Ad" badge, the stars and the rating and price; the logo in the corner.
         view.adIconTexture = Raw(FromTop("Icon", content, pad, pad, icon, icon));
         var textLeft = pad + icon + 20;
-        view.adHeadline = Label(FromTop("Headline", content, textLeft, pad - 4, size.X - textLeft - pad - 60, 58), 34, NativeAdArt.Ink, TextAnchor.MiddleLeft);
-        Badge(FromTop("Ad Badge", content, textLeft, pad + 62, 60, 34), 24);
+        view.adHeadline = Label(font, FromTop("Headline", content, textLeft, pad - 4, size.X - textLeft - pad - 60, 58), 34, NativeAdArt.Ink, TextAnchor.MiddleLeft);
+        Badge(font, FromTop("Ad Badge", content, textLeft, pad + 62, 60, 34), 24);
         var starsLeft = textLeft + 60 + 14;
         var stars = Stars(FromTop("Stars", content, starsLeft, pad + 62, 160, 34));
         var priceLeft = starsLeft + 160 + 12;
-        view.ratingAndPrice = Label(FromTop("Rating And Price", content, priceLeft, pad + 58, size.X - priceLeft - pad, 42), 27, NativeAdArt.Muted, TextAnchor.MiddleLeft);
+        view.ratingAndPrice = Label(font, FromTop("Rating And Price", content, priceLeft, pad + 58, size.X - priceLeft - pad, 42), 27, NativeAdArt.Muted, TextAnchor.MiddleLeft);
         view.infoIcon = AdChoices(content, 10);
 
         // Below it: the main image on the left, as wide as its picture needs, and the body over the button on the right.
         var lowerHeight = Math.Max(action, size.Y - lowerTop - pad);
         var wellWidth = Math.Min(lowerHeight * 1.91f, (size.X - (3 * pad)) * 0.55f);
-        view.adMainTexture = MainImage(view, FromBottom("Image Well", content, pad, pad, wellWidth, lowerHeight), 44);
+        view.adMainTexture = MainImage(font, view, FromBottom("Image Well", content, pad, pad, wellWidth, lowerHeight), 44);
         var columnLeft = (2 * pad) + wellWidth;
         var columnWidth = size.X - columnLeft - pad;
-        view.adBodyText = Label(FromTop("Body", content, columnLeft, lowerTop, columnWidth, Math.Max(0, lowerHeight - action - 12)), 27, NativeAdArt.Muted, TextAnchor.UpperLeft);
-        view.adCallToAction = CallToAction(FromBottom("Call To Action", content, columnLeft, pad, columnWidth, action), 32);
+        view.adBodyText = Label(font, FromTop("Body", content, columnLeft, lowerTop, columnWidth, Math.Max(0, lowerHeight - action - 12)), 27, NativeAdArt.Muted, TextAnchor.UpperLeft);
+        view.adCallToAction = CallToAction(font, FromBottom("Call To Action", content, columnLeft, pad, columnWidth, action), 32);
 
         view.onAdLoaded.Add(() => stars.SetRating(view.nativeAd?.GetStarRating() ?? -1));
         return view;
     }
 
-    private static ScreenObject BuildGridCard(ScreenObject? parent)
+    private static ScreenObject BuildGridCard(ScreenObject? parent, Font font)
     {
         var rect = UIObjects.Create(GridCardName, parent);
         rect.SizeDelta = GridCardSize;
@@ -104,19 +106,19 @@ public static class NativeAdsSceneData
         view.rt = rect;
         view.NativeAdUnitId = GridCardAdUnit;
 
-        var content = Stretch("Content", root);
+        var content = UiKit.Fill("Content", root).ScreenObject;
         view.adLoaded = content;
 
-        view.adMainTexture = MainImage(view, Share("Image Well", content, 0.04f, 0.47f, 0.96f, 0.96f), 34);
-        Badge(UIObjects.Create("Ad Badge", content).Place(new Vector2(0.04f, 0.96f), new Vector2(8, -8), new Vector2(58, 32)), 21);
+        view.adMainTexture = MainImage(font, view, UiKit.Area("Image Well", content, new Vector2(0.04f, 0.47f), new Vector2(0.96f, 0.96f)), 34);
+        Badge(font, UIObjects.Create("Ad Badge", content).Place(new Vector2(0.04f, 0.96f), new Vector2(8, -8), new Vector2(58, 32)), 21);
         view.infoIcon = AdChoices(content, 8);
 
-        view.adIconTexture = Raw(Share("Icon", content, 0.04f, 0.31f, 0.17f, 0.44f));
-        view.adHeadline = Label(Share("Headline", content, 0.2f, 0.3f, 0.96f, 0.45f), 25, NativeAdArt.Ink, TextAnchor.MiddleLeft);
-        view.adBodyText = Label(Share("Body", content, 0.04f, 0.165f, 0.96f, 0.29f), 19, NativeAdArt.Muted, TextAnchor.UpperLeft);
-        var stars = Stars(Share("Stars", content, 0.04f, 0.06f, 0.28f, 0.13f));
-        view.ratingAndPrice = Label(Share("Rating And Price", content, 0.3f, 0.04f, 0.6f, 0.15f), 19, NativeAdArt.Muted, TextAnchor.MiddleLeft);
-        view.adCallToAction = CallToAction(Share("Call To Action", content, 0.62f, 0.04f, 0.96f, 0.155f), 22);
+        view.adIconTexture = Raw(UiKit.Area("Icon", content, new Vector2(0.04f, 0.31f), new Vector2(0.17f, 0.44f)));
+        view.adHeadline = Label(font, UiKit.Area("Headline", content, new Vector2(0.2f, 0.3f), new Vector2(0.96f, 0.45f)), 25, NativeAdArt.Ink, TextAnchor.MiddleLeft);
+        view.adBodyText = Label(font, UiKit.Area("Body", content, new Vector2(0.04f, 0.165f), new Vector2(0.96f, 0.29f)), 19, NativeAdArt.Muted, TextAnchor.UpperLeft);
+        var stars = Stars(UiKit.Area("Stars", content, new Vector2(0.04f, 0.06f), new Vector2(0.28f, 0.13f)));
+        view.ratingAndPrice = Label(font, UiKit.Area("Rating And Price", content, new Vector2(0.3f, 0.04f), new Vector2(0.6f, 0.15f)), 19, NativeAdArt.Muted, TextAnchor.MiddleLeft);
+        view.adCallToAction = CallToAction(font, UiKit.Area("Call To Action", content, new Vector2(0.62f, 0.04f), new Vector2(0.96f, 0.155f)), 22);
 
         view.onAdLoaded.Add(() => stars.SetRating(view.nativeAd?.GetStarRating() ?? -1));
         return root;
@@ -130,21 +132,21 @@ public static class NativeAdsSceneData
         plate.Color = NativeAdArt.Plate;
     }
 
-    private static ScreenObject Placeholder(ScreenObject root, float fontSize)
+    private static ScreenObject Placeholder(Font font, ScreenObject root, float fontSize)
     {
-        var holder = Stretch("Loading", root);
-        Badge(UIObjects.Create("Ad Badge", holder).Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(66, 38)), 26);
-        var text = Label(UIObjects.Create("Text", holder).Stretch(), fontSize, NativeAdArt.Muted, TextAnchor.MiddleCenter);
+        var holder = UiKit.Fill("Loading", root).ScreenObject;
+        Badge(font, UIObjects.Create("Ad Badge", holder).Place(new Vector2(0, 1), new Vector2(24, -24), new Vector2(66, 38)), 26);
+        var text = Label(font, UIObjects.Create("Text", holder).Stretch(), fontSize, NativeAdArt.Muted, TextAnchor.MiddleCenter);
         text.Content = "Loading ad…";
         return holder;
     }
 
-    private static void Badge(RectTransform rect, float fontSize)
+    private static void Badge(Font font, RectTransform rect, float fontSize)
     {
         var plate = rect.ScreenObject.AddComponent<Image>();
         plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(58, 32, 8, Color.White, 0));
         plate.Color = NativeAdArt.Badge;
-        var text = Label(UIObjects.Create("Text", rect.ScreenObject).Stretch(), fontSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
+        var text = Label(font, UIObjects.Create("Text", rect.ScreenObject).Stretch(), fontSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
         text.Content = "Ad";
     }
 
@@ -153,15 +155,15 @@ public static class NativeAdsSceneData
 
     // The main image, fitted inside a light well. An ad without pictures shows its advertiser's name large in the well
     // instead, as text-only ads are laid out, so the view has no empty block.
-    private static Image MainImage(NativeAdComponent view, RectTransform well, float nameSize)
+    private static Image MainImage(Font font, NativeAdComponent view, RectTransform well, float nameSize)
     {
         var plate = well.ScreenObject.AddComponent<Image>();
         plate.Color = NativeAdArt.Well;
-        var image = Stretch("Main Image", well.ScreenObject).AddComponent<Image>();
+        var image = UiKit.Fill("Main Image", well.ScreenObject).ScreenObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var nameRect = UIObjects.Create("Advertiser", well.ScreenObject).Stretch();
         nameRect.SizeDelta = new Vector2(-2 * nameSize, -nameSize);
-        var name = Label(nameRect, nameSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
+        var name = Label(font, nameRect, nameSize, NativeAdArt.Ink, TextAnchor.MiddleCenter);
         name.RaycastTarget = false;
         name.Enabled = false;
         view.onAdLoaded.Add(() =>
@@ -173,12 +175,12 @@ public static class NativeAdsSceneData
         return image;
     }
 
-    private static Text CallToAction(RectTransform rect, float fontSize)
+    private static Text CallToAction(Font font, RectTransform rect, float fontSize)
     {
         var plate = rect.ScreenObject.AddComponent<Image>();
         plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(150, 50, 25, Color.White, 0));
         plate.Color = NativeAdArt.Action;
-        return Label(UIObjects.Create("Label", rect.ScreenObject).Stretch(), fontSize, Color.White, TextAnchor.MiddleCenter);
+        return Label(font, UIObjects.Create("Label", rect.ScreenObject).Stretch(), fontSize, Color.White, TextAnchor.MiddleCenter);
     }
 
     private static NativeAdStars Stars(RectTransform row)
@@ -188,12 +190,12 @@ public static class NativeAdsSceneData
         var fills = new Image[5];
         for (var i = 0; i < fills.Length; i++)
         {
-            var cell = Share("Star " + (i + 1), row.ScreenObject, i / 5f, 0, (i + 1) / 5f, 1).ScreenObject;
+            var cell = UiKit.Area("Star " + (i + 1), row.ScreenObject, new Vector2(i / 5f, 0), new Vector2((i + 1) / 5f, 1)).ScreenObject;
             var empty = cell.AddComponent<Image>();
             empty.Sprite = star;
             empty.Color = NativeAdArt.StarEmpty;
             empty.PreserveAspect = true;
-            var fill = Stretch("Fill", cell).AddComponent<Image>();
+            var fill = UiKit.Fill("Fill", cell).ScreenObject.AddComponent<Image>();
             fill.Sprite = star;
             fill.Color = NativeAdArt.Star;
             fill.PreserveAspect = true;
@@ -205,10 +207,10 @@ public static class NativeAdsSceneData
         return stars;
     }
 
-    private static Text Label(RectTransform rect, float fontSize, Color color, TextAnchor alignment)
+    private static Text Label(Font font, RectTransform rect, float fontSize, Color color, TextAnchor alignment)
     {
         var text = rect.ScreenObject.AddComponent<Text>();
-        text.Font = NativeAdArt.Font;
+        text.Font = font;
         text.FontSize = fontSize;
         text.Color = color;
         text.Alignment = alignment;
@@ -216,29 +218,6 @@ public static class NativeAdsSceneData
     }
 
     private static RawImage Raw(RectTransform rect) => rect.ScreenObject.AddComponent<RawImage>();
-
-    private static ScreenObject Stretch(string name, ScreenObject parent) => UIObjects.Create(name, parent).Stretch().ScreenObject;
-
-    // A rectangle covering the given shares of its parent's width and height.
-    private static RectTransform Share(string name, ScreenObject parent, float left, float bottom, float right, float top)
-    {
-        var rect = UIObjects.Create(name, parent);
-        rect.AnchorMin = new Vector2(left, bottom);
-        rect.AnchorMax = new Vector2(right, top);
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        return rect;
-    }
-
-    // A rectangle filling its parent less the given margins.
-    private static RectTransform Inset(string name, ScreenObject parent, float left, float bottom, float right, float top)
-    {
-        var rect = UIObjects.Create(name, parent).Stretch();
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(-(left + right), -(bottom + top));
-        rect.AnchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
-        return rect;
-    }
 
     // A fixed-size rectangle whose upper-left corner is (x, y) from its parent's upper-left corner, y downwards.
     private static RectTransform FromTop(string name, ScreenObject parent, float x, float y, float width, float height) =>

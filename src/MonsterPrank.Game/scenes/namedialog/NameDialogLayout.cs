@@ -1,7 +1,6 @@
 using System.Numerics;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.UI;
 
 /// <summary>
@@ -21,33 +20,32 @@ public static class NameDialogLayout
     private const float PopupHeight = 1075;
     private const float HeaderHeight = PopupHeight * 158 / 1200;
 
-    private static readonly Color Veil = new(0.03f, 0.02f, 0.1f, 0.82f);
-    private static readonly Color Field = new(0.93f, 0.91f, 1f);
+    private static readonly Color _field = new(0.93f, 0.91f, 1f);
 
     /// <summary>Builds the dialog, closed, with its controller on the canvas.</summary>
-    public static OwnMonsterDialog Build(ContentFolder content)
+    public static OwnMonsterDialog Build(Theme theme)
     {
-        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(theme);
         var canvas = UIObjects.CreateCanvas("My Monsters Dialog", SortingOrder).ScreenObject;
         var dialog = canvas.AddComponent<OwnMonsterDialog>();
         var panel = UIObjects.Create("Name Panel", canvas).Stretch().ScreenObject;
-        panel.AddComponent<Image>().Color = Veil;
+        panel.AddComponent<Image>().Color = Theme.Veil;
 
-        var box = PromptPanels.Centered("Popup", panel, Vector2.Zero, new Vector2(PopupWidth, PopupHeight)).ScreenObject;
-        box.AddComponent<Image>().Sprite = content.LoadSprite("Sprites/UI/Panel.png");
-        var labelFont = content.LoadFont(LoadingScene.LabelFont);
-        PromptPanels.Label("Title", box, Title, content.LoadFont(LoadingScene.TitleFont), 84, PlayScreenArt.Light, new Vector2(0, (PopupHeight - HeaderHeight) / 2), new Vector2(PopupWidth - 80, HeaderHeight));
-        dialog.message = PromptPanels.Label("Message", box, "", labelFont, 46, PlayScreenArt.Ink, new Vector2(0, 250), new Vector2(PopupWidth - 140, 200));
+        var box = UiKit.Centered("Popup", panel, Vector2.Zero, new Vector2(PopupWidth, PopupHeight)).ScreenObject;
+        box.AddComponent<Image>().Sprite = theme.Ui("Panel");
+        var labelFont = theme.LabelFont;
+        UiKit.CenteredLabel("Title", box, Title, theme.TitleFont, 84, Theme.Light, new Vector2(0, (PopupHeight - HeaderHeight) / 2), new Vector2(PopupWidth - 80, HeaderHeight));
+        dialog.message = UiKit.CenteredLabel("Message", box, "", labelFont, 46, Theme.Ink, new Vector2(0, 250), new Vector2(PopupWidth - 140, 200));
 
-        var field = PromptPanels.Centered("Name Field", box, new Vector2(0, 70), new Vector2(PopupWidth - 140, 130)).ScreenObject;
+        var field = UiKit.Centered("Name Field", box, new Vector2(0, 70), new Vector2(PopupWidth - 140, 130)).ScreenObject;
         var plate = field.AddComponent<Image>();
-        plate.Sprite = PlayScreenTextures.Rounded((int)PopupWidth - 140, 130, 40);
-        plate.Color = Field;
-        dialog.nameField = UIObjects.AddText(UIObjects.Create("Name", field).Stretch(), "", content.LoadFont(LoadingScene.TitleFont), 64, PlayScreenArt.Ink);
+        plate.Sprite = UiKit.RoundedSprite((int)PopupWidth - 140, 130, 40);
+        plate.Color = _field;
+        dialog.nameField = UIObjects.AddText(UIObjects.Create("Name", field).Stretch(), "", theme.TitleFont, 64, Theme.Ink);
 
-        var add = PromptPanels.PillButton("Add Button", box, content, "Add", new Vector2(0, -170));
+        var add = UiKit.PillButton("Add Button", box, theme, "Add", new Vector2(0, -170));
         add.OnClick.AddListener(dialog.Confirm);
-        var cancel = PromptPanels.PillButton("Cancel Button", box, content, "Cancel", new Vector2(0, -350));
+        var cancel = UiKit.PillButton("Cancel Button", box, theme, "Cancel", new Vector2(0, -350));
         cancel.OnClick.AddListener(dialog.Close);
         foreach (var control in new[] { add, cancel })
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MonsterPrank.Engine;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
@@ -41,10 +40,6 @@ public static class MainScene
     /// <summary>The play screen's settings control, top right, level with the back control.</summary>
     public static readonly Vector2 PlaySettingsCentre = new(970, 1800);
 
-    private static readonly Color Night = new(0.05f, 0.03f, 0.16f);
-    private static readonly Color HintColor = new(1f, 0.86f, 0.32f);
-    private static readonly Color CardText = new(0.27f, 0.17f, 0.47f);
-
     /// <summary>
     /// What the scene reads before it is built, while the loading screen runs: the UI pictures, the backdrops, the
     /// monsters' pictures and sounds, and the monster records.
@@ -66,10 +61,10 @@ public static class MainScene
     };
 
     /// <summary>Builds the scene's objects.</summary>
-    public static void Build(Scene scene)
+    public static void Build(SceneContext context)
     {
-        _ = scene;
-        var content = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).Content;
+        ArgumentNullException.ThrowIfNull(context);
+        var content = context.Content;
         new ScreenObject("EventDispatcher").AddComponent<EventDispatcher>();
 
         var gameManager = new ScreenObject("GameManager").AddComponent<GameManager>();
@@ -88,67 +83,50 @@ public static class MainScene
 
         var uiManager = new ScreenObject("UIManager").AddComponent<UIManager>();
         uiManager.selectCard = content.LoadSprite("Sprites/UI/Card.png");
-        uiManager.textColor = CardText;
+        uiManager.textColor = Theme.Ink;
         new ScreenObject("AndroidBackButton").AddComponent<AndroidBackButton>();
 
         var canvas = UIObjects.CreateCanvas("Canvas").ScreenObject;
         var menuHud = UIObjects.Create(MenuHud, canvas).Stretch().ScreenObject;
-        var holder = HomeGridLayout.Build(menuHud);
+        var holder = HomeGridLayout.Build(menuHud, context.Theme);
         holder.myMonsters = myMonsters;
         myMonsters.grid = holder;
         var grid = holder.GetComponent<ScrollRect>();
-        BuildTutorialText(menuHud, content);
+        BuildTutorialText(menuHud, context.Theme);
 
         // The play screen's controller listens on the bus from its creation, ahead of the HUD switcher, and then
         // hides its HUD; the switcher shows it on the way to a monster.
         var gameplayHud = UIObjects.Create(GameplayHud, canvas).Stretch().ScreenObject;
-        var playScreen = PlayScreenLayout.Build(gameplayHud);
+        var playScreen = PlayScreenLayout.Build(gameplayHud, context.Theme);
         gameManager.IsPlaying = playScreen.IsPlaying;
         gameManager.wave = playScreen.Wave;
-        BuildPlaySettingsButton(gameplayHud, content);
+        BuildPlaySettingsButton(playScreen.Stage, context.Theme);
         gameplayHud.SetActive(false);
         uiManager.Huds = [menuHud, gameplayHud];
-        uiManager.settingPanel = SettingsPanelLayout.Build(canvas, content);
+        uiManager.settingPanel = SettingsPanelLayout.Build(canvas, context.Theme).Root;
 
         ServicesSceneData.BuildNotifications(null);
         var desktopKeys = new ScreenObject("DesktopKeys");
         desktopKeys.AddComponent<PlayKey>();
         desktopKeys.AddComponent<GridScrollKeys>().grid = grid;
 
-        NameDialogLayout.Build(content);
-        var prompts = PromptPanels.Build();
-        uiManager.internetPanel = prompts.FindChild("NoInternetPanel");
+        NameDialogLayout.Build(context.Theme);
+        var prompts = PromptPanels.Build(context.Theme);
+        uiManager.internetPanel = prompts.NoInternet.ScreenObject;
     }
 
     // The first run's hint under the home screen's title: it leads from the play screen's tutorial to the grid.
-    private static void BuildTutorialText(ScreenObject menuHud, ContentFolder content)
+    private static void BuildTutorialText(ScreenObject menuHud, Theme theme)
     {
-        var rect = UIObjects.Create("Tutorial Text", menuHud).Place(Vector2.Zero, TutorialTextCentre, new Vector2(900, 64));
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        var text = rect.ScreenObject.AddComponent<Text>();
-        text.Content = TutorialHint;
-        text.Font = content.LoadFont(LoadingScene.LabelFont);
-        text.FontSize = 44;
-        text.Color = HintColor;
-        text.RaycastTarget = false;
-        rect.ScreenObject.AddComponent<TutorialText>();
+        var text = UiKit.Label("Tutorial Text", menuHud, TutorialHint, theme.LabelFont, 44, Theme.Gold, TutorialTextCentre, new Vector2(900, 64));
+        text.ScreenObject.AddComponent<TutorialText>();
     }
 
     // The settings control of the play screen, top right, facing the back control; it sits on the stage, under the
     // tutorial's veil, as the back control does until the tutorial lifts it.
-    private static void BuildPlaySettingsButton(ScreenObject gameplayHud, ContentFolder content)
+    private static void BuildPlaySettingsButton(ScreenObject stage, Theme theme)
     {
-        var stage = gameplayHud.FindChild("Stage") ?? gameplayHud;
-        var rect = UIObjects.Create("Settings Button", stage).Place(Vector2.Zero, PlaySettingsCentre, new Vector2(150, 150));
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        var holder = rect.ScreenObject;
-        var image = holder.AddComponent<Image>();
-        image.Sprite = content.LoadSprite("Sprites/UI/Settings.png");
-        image.PreserveAspect = true;
-        holder.AddComponent<HandleMouseDownButton>();
-        var button = holder.AddComponent<Button>();
-        button.TargetGraphic = image;
-        holder.AddComponent<ClickSound>().soundName = ContentSounds.ClickSound;
+        var button = UiKit.IconButton("Settings Button", stage, theme.Ui("Settings"), PlaySettingsCentre, 150);
         button.OnClick.AddListener(() => UIManager.Instance.OpenSetting());
     }
 
@@ -159,7 +137,7 @@ public static class MainScene
         cameraObject.Transform.LocalPosition = new Vector3(ScreenCentre, 0);
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
-        camera.Background = Night;
+        camera.Background = Theme.Night;
 
         var backdropObject = new ScreenObject("Background");
         backdropObject.Transform.LocalPosition = new Vector3(ScreenCentre, 0);
