@@ -6,8 +6,9 @@ namespace MonsterPrank.Desktop.Rendering;
 
 /// <summary>
 /// Uploads each engine texture to the GPU when it is first drawn (a picture never seen costs no GPU memory) and shares it. Pictures smaller than the reference screen get mipmaps,
-/// so shrunk pictures stay clean; full-screen ones are drawn near their own size and need none. Once uploaded, the
-/// engine texture's pixels are released: the window reads them no more.
+/// so shrunk pictures stay clean; full-screen ones are drawn near their own size and need none. A picture kept encoded
+/// is decoded into native memory for its upload and freed right after. Once uploaded, the engine texture's pixels are
+/// released: the window reads them no more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,7 +23,8 @@ internal sealed class TextureCache : IDisposable
         }
 
         Texture2D uploaded;
-        fixed (byte* pixels = texture.Pixels)
+        using var decoded = texture.DecodeNative();
+        fixed (byte* pixels = decoded is null ? texture.Pixels : decoded.Span)
         {
             var image = new Image
             {
