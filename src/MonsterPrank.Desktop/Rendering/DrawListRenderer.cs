@@ -81,7 +81,7 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        var texture = Textures.Get(command.Texture);
+        var texture = Textures.Get(command.Texture, area.Scale);
         var color = ToRaylib(command.Color);
         var source = command.Source;
         var topLeft = ToWindow(command.TopLeft, area, offset);
