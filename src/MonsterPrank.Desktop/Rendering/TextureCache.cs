@@ -7,33 +7,36 @@ namespace MonsterPrank.Desktop.Rendering;
 /// <summary>
 /// Uploads each engine texture to the GPU when it is first drawn (a picture never seen costs no GPU memory) and shares it. Pictures smaller than the reference screen get mipmaps,
 /// so shrunk pictures stay clean; full-screen ones are drawn near their own size and need none. A picture kept encoded
-/// is decoded into native memory for its upload and freed right after; a full-screen one is uploaded at the size the
-/// window draws it, in quarter steps of the reference size, and again larger when the window grows past that. Once
-/// uploaded at its final size, the engine texture's pixels are released: the window reads them no more.
+/// is decoded into native memory for its upload and freed right after, and is uploaded at a half or a quarter of its
+/// size when it is drawn no larger than that, and again larger the first time it is drawn larger. Once uploaded at
+/// its full size, the engine texture's pixels are released: the window reads them no more.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private const float ScaleStep = 0.25f;
+    private const float SmallestFraction = 0.25f;
 
     private readonly Dictionary<int, Uploaded> _uploaded = [];
 
     /// <summary>An empty cache; decoded pictures freed after their upload go back to the system at once.</summary>
     public TextureCache() => NativeHeap.ReturnLargeBlocksAtOnce();
 
-    /// <summary>The GPU texture of <paramref name="texture"/> for a window that draws the reference screen at <paramref name="scale"/>, uploaded on first use.</summary>
-    public Texture2D Get(EngineTexture texture, float scale)
+    /// <summary>
+    /// The GPU texture of <paramref name="texture"/>, uploaded on first use, for a quad that shows it at
+    /// <paramref name="drawnFraction"/> of its own size in window pixels.
+    /// </summary>
+    public Texture2D Get(EngineTexture texture, float drawnFraction)
     {
-        if (_uploaded.TryGetValue(texture.Id, out var ready) && ready.Scale >= scale)
+        if (_uploaded.TryGetValue(texture.Id, out var ready) && ready.Fraction >= drawnFraction)
         {
             return ready.Texture;
         }
 
-        if (ready.Scale > 0)
+        if (ready.Fraction > 0)
         {
             Raylib.UnloadTexture(ready.Texture);
         }
 
-        var uploaded = Upload(texture, scale);
+        var uploaded = Upload(texture, drawnFraction);
         _uploaded[texture.Id] = uploaded;
         return uploaded.Texture;
     }
@@ -49,11 +52,18 @@ internal sealed class TextureCache : IDisposable
         _uploaded.Clear();
     }
 
-    private static unsafe Uploaded Upload(EngineTexture texture, float scale)
+    private static unsafe Uploaded Upload(EngineTexture texture, float drawnFraction)
     {
         var fullScreen = texture.Width >= Screen.Width || texture.Height >= Screen.Height;
         using var decoded = texture.DecodeNative();
-        var uploadScale = fullScreen && decoded is not null ? MathF.Min(1f, MathF.Ceiling(scale / ScaleStep) * ScaleStep) : 1f;
+        // A picture that may be shown shrunk (a growing card) keeps twice the size drawn, so one upload serves it a while.
+        var needed = fullScreen ? drawnFraction : drawnFraction * 2;
+        var uploadScale = 1f;
+        while (decoded is not null && uploadScale > SmallestFraction && needed <= uploadScale / 2)
+        {
+            uploadScale /= 2;
+        }
+
         Texture2D uploaded;
         fixed (byte* pixels = decoded is null ? texture.Pixels : decoded.Span)
         {
@@ -96,5 +106,5 @@ internal sealed class TextureCache : IDisposable
         return new Uploaded(uploaded, uploadScale >= 1f ? float.PositiveInfinity : uploadScale);
     }
 
-    private readonly record struct Uploaded(Texture2D Texture, float Scale);
+    private readonly record struct Uploaded(Texture2D Texture, float Fraction);
 }

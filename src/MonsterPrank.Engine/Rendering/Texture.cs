@@ -30,7 +30,7 @@ public sealed class Texture
         IsPlaceholder = isPlaceholder;
     }
 
-    private Texture(string name, int width, int height, byte[] encoded)
+    private Texture(byte[] encoded, string name, int width, int height)
     {
         Id = Interlocked.Increment(ref s_nextId);
         Name = name;
@@ -82,7 +82,7 @@ public sealed class Texture
     {
         ArgumentNullException.ThrowIfNull(encoded);
         return width > 0 && height > 0
-            ? new Texture(name, width, height, encoded)
+            ? new Texture(encoded, name, width, height)
             : throw new ArgumentException($"{name}: {width} × {height} is not a picture's size.", nameof(width));
     }
 
