@@ -9,9 +9,6 @@ public sealed class TexturePixelsTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private static string Committed(string relativePath) =>
-        Path.Combine(ContentFolder.Locate(AppContext.BaseDirectory)!, relativePath);
-
     [Theory]
     [InlineData("white", 255, 255, 255)]
     [InlineData("placeholder", 255, 0, 200)]
@@ -33,7 +30,7 @@ public sealed class TexturePixelsTests : IDisposable
     [Fact]
     public void A_picture_from_the_content_folder_decodes_to_the_same_pixels_for_an_upload_and_for_a_read()
     {
-        var bytes = File.ReadAllBytes(Committed("Sprites/Monsters/Ogre.png"));
+        var bytes = File.ReadAllBytes(ContentFixture.Committed("Sprites/Monsters/Ogre.png"));
         _fixture.Write("Pictures/Ogre.png", bytes);
         var expected = PictureDecoder.Decode("Ogre", bytes);
 
