@@ -5,7 +5,7 @@ using MonsterPrank.Engine.Resources;
 namespace MonsterPrank.Benchmarks.MainScenes;
 
 /// <summary>
-/// A content folder in the temporary folder that shares the shipped pictures, sounds and fonts and holds
+/// A content folder in the temporary folder that holds copies of the shipped pictures, sounds and fonts and
 /// <see cref="Monsters"/> monster records, cycling through the shipped ones (each copy with its own id and a numbered
 /// name), so the home grid can be measured with many more cards than ship.
 /// </summary>
@@ -30,12 +30,15 @@ public sealed class GeneratedContent : IDisposable
     {
         var root = Path.Combine(Path.GetTempPath(), "monster-prank-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(root);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
+        // Copied, not linked: the content folder refuses a link that leads out of it.
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
         {
-            var name = Path.GetFileName(entry);
-            if (name != "Data")
+            var relative = Path.GetRelativePath(shipped, file);
+            if (!relative.StartsWith("Data" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             {
-                Directory.CreateSymbolicLink(Path.Combine(root, name), entry);
+                var copy = Path.Combine(root, relative);
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
             }
         }
 
@@ -63,17 +66,6 @@ public sealed class GeneratedContent : IDisposable
     public static string Shipped() =>
         ContentFolder.Locate(AppContext.BaseDirectory) ?? throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
 
-    /// <summary>Deletes the folder (the links only, never what they point at).</summary>
-    public void Dispose()
-    {
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Root))
-        {
-            if (new FileInfo(entry).LinkTarget is not null)
-            {
-                File.Delete(entry);
-            }
-        }
-
-        Directory.Delete(Root, recursive: true);
-    }
+    /// <summary>Deletes the folder.</summary>
+    public void Dispose() => Directory.Delete(Root, recursive: true);
 }
