@@ -81,13 +81,17 @@ internal sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        var texture = Textures.Get(command.Texture);
         var color = ToRaylib(command.Color);
         var source = command.Source;
         var topLeft = ToWindow(command.TopLeft, area, offset);
         var bottomLeft = ToWindow(command.BottomLeft, area, offset);
         var bottomRight = ToWindow(command.BottomRight, area, offset);
         var topRight = ToWindow(command.TopRight, area, offset);
+        var picture = command.Texture;
+        var drawnFraction = MathF.Max(
+            Vector2.Distance(topLeft, topRight) / MathF.Max(MathF.Abs(source.Width) * picture.Width, float.Epsilon),
+            Vector2.Distance(topLeft, bottomLeft) / MathF.Max(MathF.Abs(source.Height) * picture.Height, float.Epsilon));
+        var texture = Textures.Get(picture, drawnFraction);
 
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);

@@ -68,14 +68,20 @@ public sealed class ContentFolder
         return full;
     }
 
-    /// <summary>The picture at <paramref name="relativePath"/>, or a placeholder (with one error line) when it cannot be read.</summary>
+    /// <summary>
+    /// The picture at <paramref name="relativePath"/>, or a placeholder (with one error line) when it cannot be read.
+    /// It is decoded once, to check it, into native memory that is freed at once; the texture keeps the file's bytes
+    /// and decodes them again when it is drawn or its pixels are read.
+    /// </summary>
     public Texture LoadTexture(string relativePath) =>
         _textures.GetOrAdd(relativePath, path =>
         {
             var name = System.IO.Path.GetFileNameWithoutExtension(path);
             try
             {
-                return PictureDecoder.Decode(name, File.ReadAllBytes(PathOf(path)));
+                var bytes = File.ReadAllBytes(PathOf(path));
+                using var decoded = PictureDecoder.DecodeNative(name, bytes);
+                return Texture.Encoded(name, decoded.Width, decoded.Height, bytes);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
             {

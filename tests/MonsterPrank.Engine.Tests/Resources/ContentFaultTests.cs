@@ -11,13 +11,10 @@ public sealed class ContentFaultTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    private static string Committed(string relativePath) =>
-        Path.Combine(ContentFolder.Locate(AppContext.BaseDirectory)!, relativePath);
-
     [Fact]
     public void A_truncated_picture_is_named_in_a_line_of_readable_text()
     {
-        _fixture.Write("Pictures/Ogre.png", File.ReadAllBytes(Committed("Sprites/Monsters/Ogre.png"))[..300]);
+        _fixture.Write("Pictures/Ogre.png", File.ReadAllBytes(ContentFixture.Committed("Sprites/Monsters/Ogre.png"))[..300]);
 
         Assert.True(_fixture.Content.LoadTexture("Pictures/Ogre.png").IsPlaceholder);
 
@@ -81,7 +78,7 @@ public sealed class ContentFaultTests : IDisposable
 
     public static TheoryData<string, string> BadFonts()
     {
-        var good = File.ReadAllBytes(Committed("Fonts/Lato-Bold.ttf"));
+        var good = File.ReadAllBytes(ContentFixture.Committed("Fonts/Lato-Bold.ttf"));
         var noCmap = (byte[])good.Clone();
         // The cmap entry is the fourth in the table directory; renaming it leaves the font without one.
         "cmaQ"u8.CopyTo(noCmap.AsSpan(12 + (3 * 16)));
@@ -124,5 +121,5 @@ public sealed class ContentFaultTests : IDisposable
     [Theory]
     [InlineData("Fonts/Lato-Bold.ttf")]
     [InlineData("Fonts/Quicksand-Bold.ttf")]
-    public void The_committed_fonts_pass(string font) => Assert.Null(FontFile.Problem(File.ReadAllBytes(Committed(font))));
+    public void The_committed_fonts_pass(string font) => Assert.Null(FontFile.Problem(File.ReadAllBytes(ContentFixture.Committed(font))));
 }

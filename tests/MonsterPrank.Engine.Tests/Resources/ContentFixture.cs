@@ -12,6 +12,10 @@ internal sealed class ContentFixture : IDisposable
 
     private readonly TempFolder _temp = new();
 
+    /// <summary>The full path of a file of the committed content folder.</summary>
+    public static string Committed(string relativePath) =>
+        Path.Combine(ContentFolder.Locate(AppContext.BaseDirectory)!, relativePath);
+
     public ContentFixture()
     {
         Root = _temp.Combine("content");
