@@ -32,7 +32,7 @@ public sealed class Texture
 
     private Texture(byte[] encoded, string name, int width, int height)
     {
-        Id = Interlocked.Increment(ref s_nextId);
+        Id = Interlocked.Increment(ref _nextId);
         Name = name;
         Width = width;
         Height = height;
