@@ -12,6 +12,8 @@ internal sealed class Lifecycle
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> _overrideCache = new();
     private static readonly Predicate<Component> _isGone = static c => c.IsDestroyed;
+    private static readonly Action<Component> _update = static c => c.OnUpdate();
+    private static readonly Action<Component> _lateUpdate = static c => c.OnLateUpdate();
 
     private readonly GameEngine _engine;
     private readonly List<Component> _all = [];
@@ -166,49 +168,9 @@ internal sealed class Lifecycle
         _unstartedSpare = batch;
     }
 
-    public void RunUpdates()
-    {
-        var count = _updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _updaters[i];
-            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
+    public void RunUpdates() => RunFrameStep(_updaters, _update, "per-frame step");
 
-            try
-            {
-                component.OnUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "per-frame step", ex);
-            }
-        }
-    }
-
-    public void RunLateUpdates()
-    {
-        var count = _lateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _lateUpdaters[i];
-            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.OnLateUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "late per-frame step", ex);
-            }
-        }
-    }
+    public void RunLateUpdates() => RunFrameStep(_lateUpdaters, _lateUpdate, "late per-frame step");
 
     public void RunPause(bool paused)
     {
@@ -304,6 +266,29 @@ internal sealed class Lifecycle
     public void ReportUnhandled(Component component, string step, Exception ex)
     {
         _engine.Log.Error($"Unhandled error in {component} during its {step}: {ex}");
+    }
+
+    // Components added during the step wait for the next frame: the count is taken before the walk.
+    private void RunFrameStep(List<Component> components, Action<Component> step, string stepName)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                step(component);
+            }
+            catch (Exception ex)
+            {
+                ReportUnhandled(component, stepName, ex);
+            }
+        }
     }
 
     private static bool Overrides(Type type, string method) =>
