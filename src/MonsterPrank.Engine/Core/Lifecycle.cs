@@ -12,8 +12,6 @@ internal sealed class Lifecycle
 {
     private static readonly ConcurrentDictionary<(Type, string), bool> _overrideCache = new();
     private static readonly Predicate<Component> _isGone = static c => c.IsDestroyed;
-    private static readonly Action<Component> _update = static c => c.OnUpdate();
-    private static readonly Action<Component> _lateUpdate = static c => c.OnLateUpdate();
 
     private readonly GameEngine _engine;
     private readonly List<Component> _all = [];
@@ -55,14 +53,7 @@ internal sealed class Lifecycle
         }
 
         component.WasCreated = true;
-        try
-        {
-            component.OnCreate();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "creation", ex);
-        }
+        Guarded(component, static c => c.OnCreate(), "creation");
     }
 
     public void EnableIfReady(Component component)
@@ -74,14 +65,7 @@ internal sealed class Lifecycle
 
         component.EnabledStepRan = true;
         QueueFirstFrame(component);
-        try
-        {
-            component.OnEnable();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "enabled step", ex);
-        }
+        Guarded(component, static c => c.OnEnable(), "enabled step");
     }
 
     public void Disable(Component component)
@@ -92,14 +76,7 @@ internal sealed class Lifecycle
         }
 
         component.EnabledStepRan = false;
-        try
-        {
-            component.OnDisable();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "disabled step", ex);
-        }
+        Guarded(component, static c => c.OnDisable(), "disabled step");
     }
 
     public void RefreshActive(ScreenObject screenObject, bool parentActive)
@@ -154,23 +131,16 @@ internal sealed class Lifecycle
             }
 
             component.WasStarted = true;
-            try
-            {
-                component.OnStart();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "first frame", ex);
-            }
+            Guarded(component, static c => c.OnStart(), "first frame");
         }
 
         batch.Clear();
         _unstartedSpare = batch;
     }
 
-    public void RunUpdates() => RunFrameStep(_updaters, _update, "per-frame step");
+    public void RunUpdates() => RunFrameStep(_updaters, static c => c.OnUpdate(), "per-frame step");
 
-    public void RunLateUpdates() => RunFrameStep(_lateUpdaters, _lateUpdate, "late per-frame step");
+    public void RunLateUpdates() => RunFrameStep(_lateUpdaters, static c => c.OnLateUpdate(), "late per-frame step");
 
     public void RunPause(bool paused)
     {
@@ -183,14 +153,7 @@ internal sealed class Lifecycle
                 continue;
             }
 
-            try
-            {
-                component.OnPause(paused);
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, paused ? "pause step" : "resume step", ex);
-            }
+            Guarded(component, paused ? static c => c.OnPause(true) : static c => c.OnPause(false), paused ? "pause step" : "resume step");
         }
     }
 
@@ -280,14 +243,21 @@ internal sealed class Lifecycle
                 continue;
             }
 
-            try
-            {
-                step(component);
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, stepName, ex);
-            }
+            Guarded(component, step, stepName);
+        }
+    }
+
+    // Every call into a component goes through here: an exception is logged with the component and the step, and the
+    // caller goes on with the next one.
+    private void Guarded(Component component, Action<Component> step, string stepName)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception ex)
+        {
+            ReportUnhandled(component, stepName, ex);
         }
     }
 
@@ -357,14 +327,7 @@ internal sealed class Lifecycle
         _engine.Routines.StopAll(component);
         if (component.WasCreated)
         {
-            try
-            {
-                component.OnDestroy();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "destruction step", ex);
-            }
+            Guarded(component, static c => c.OnDestroy(), "destruction step");
         }
 
         component.IsDestroyed = true;
