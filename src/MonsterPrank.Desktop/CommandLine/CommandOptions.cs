@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Numerics;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Engine.Storage;
@@ -27,9 +28,7 @@ internal sealed class CommandOptions
     {
         HelpName = "N",
         Description = "Stop after N frames.",
-        CustomParser = Checked(
-            static text => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) ? frames : (long?)null,
-            static text => $"--frames takes a whole number of frames, zero or more, not '{text}'."),
+        CustomParser = Checked(WholeNumber<long>, static text => $"--frames takes a whole number of frames, zero or more, not '{text}'."),
     };
 
     private readonly Option<double?> _seconds = new("--seconds")
@@ -135,9 +134,7 @@ internal sealed class CommandOptions
     {
         HelpName = "ID",
         Description = "Remove the monster of your own with the id ID from the data folder, and exit.",
-        CustomParser = Checked(
-            static text => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : (int?)null,
-            static text => $"--remove-monster takes a monster's id, a whole number, not '{text}'."),
+        CustomParser = Checked(WholeNumber<int>, static text => $"--remove-monster takes a monster's id, a whole number, not '{text}'."),
     };
 
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
@@ -242,13 +239,17 @@ internal sealed class CommandOptions
         return value;
     };
 
+    // Digits only: no sign, spaces or separators.
+    private static T? WholeNumber<T>(string text)
+        where T : struct, INumber<T> =>
+        T.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
     private static (int Width, int Height)? ParseWindowSize(string text)
     {
         var parts = text.Split('x', 'X');
         return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width is >= 135 and <= 8192 && height is >= 240 and <= 8192
+            && WholeNumber<int>(parts[0]) is { } width and >= 135 and <= 8192
+            && WholeNumber<int>(parts[1]) is { } height and >= 240 and <= 8192
             ? (width, height)
             : null;
     }
