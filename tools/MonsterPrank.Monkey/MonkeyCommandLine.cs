@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using MonsterPrank.Monkey.Kills;
 using MonsterPrank.Monkey.Monkey;
 using MonsterPrank.Platform.Ads;
@@ -23,6 +24,7 @@ internal static class MonkeyCommandLine
         var script = new Option<string>("--script") { Description = "The kept script to replay.", Required = true };
         var save = new Option<string?>("--save") { Description = "Also write the run's input script to this file, for the executable's --input." };
         var count = new Option<int>("--count") { Description = "Kills.", DefaultValueFactory = _ => 10 };
+        ads.Validators.Add(CheckProfiles);
 
         var run = new Command("run", "Seeded monkey runs over every seed and profile; prints one line a run and the totals.") { seeds, moves, ads, jobs, keep };
         run.SetAction(parsed => MonkeyBatch.Run(
@@ -72,9 +74,26 @@ internal static class MonkeyCommandLine
         return parsedArgs.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
+    private static string[] ProfileNames(string names) =>
+        names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    // Checked at parse time so that a name the tool does not know is bad usage, told in one line before any run.
+    private static void CheckProfiles(OptionResult result)
+    {
+        var names = ProfileNames(result.GetValueOrDefault<string>() ?? "");
+        var valid = string.Join(", ", AdProfile.Names);
+        if (names.Length == 0)
+        {
+            result.AddError($"--ads needs at least one of {valid}.");
+        }
+        else if (Array.Find(names, name => !AdProfile.TryGetNamed(name, out _)) is { } unknown)
+        {
+            result.AddError($"--ads: no profile named '{unknown}'; the profiles are {valid}.");
+        }
+    }
+
     private static AdProfile[] Profiles(string names) =>
-        [.. names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(name => AdProfile.TryGetNamed(name, out var profile) ? profile : throw new ArgumentException($"--ads: no profile named '{name}'"))];
+        [.. ProfileNames(names).Select(name => AdProfile.TryGetNamed(name, out var profile) ? profile : throw new ArgumentException($"--ads: no profile named '{name}'"))];
 
     private static int[] ParseSeeds(string text)
     {

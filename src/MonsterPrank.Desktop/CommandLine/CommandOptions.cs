@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Numerics;
 using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Hosting.Scripting;
 using MonsterPrank.Engine.Storage;
@@ -15,7 +16,7 @@ internal sealed class CommandOptions
     {
         HelpName = "DIR",
         Description = "Keep the settings, the log and the event files in DIR instead of $XDG_DATA_HOME/monster-prank (or ~/.local/share/monster-prank; on Windows and macOS, the user's application data folder).",
-        CustomParser = ParseFolder,
+        CustomParser = Checked(static text => string.IsNullOrWhiteSpace(text) ? null : text, static _ => "--data-dir needs a folder."),
     };
 
     private readonly Option<bool> _headless = new("--headless")
@@ -27,14 +28,18 @@ internal sealed class CommandOptions
     {
         HelpName = "N",
         Description = "Stop after N frames.",
-        CustomParser = ParseFrames,
+        CustomParser = Checked(WholeNumber<long>, static text => $"--frames takes a whole number of frames, zero or more, not '{text}'."),
     };
 
     private readonly Option<double?> _seconds = new("--seconds")
     {
         HelpName = "S",
         Description = "Stop after S seconds of the host's clock; with --frames, whichever is reached first ends the run.",
-        CustomParser = ParseSeconds,
+        CustomParser = Checked(
+            static text => double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) && seconds >= 0
+                ? seconds
+                : (double?)null,
+            static text => $"--seconds takes a number of seconds, zero or more, not '{text}'."),
     };
 
     private readonly Option<string> _screenshot = new("--screenshot")
@@ -47,7 +52,7 @@ internal sealed class CommandOptions
     {
         HelpName = "WxH",
         Description = "Open the window at W × H pixels (540x960 unless given); the app keeps its 9:16 picture inside it.",
-        CustomParser = ParseWindowSize,
+        CustomParser = Checked(ParseWindowSize, static text => $"--window takes a size such as 1080x1920, not '{text}'."),
     };
 
     private readonly Option<bool> _offline = new("--offline")
@@ -64,7 +69,9 @@ internal sealed class CommandOptions
     {
         HelpName = "DIR",
         Description = "Read the monsters, pictures, sounds and fonts from the content folder DIR instead of the one the program ships with.",
-        CustomParser = ParseContentFolder,
+        CustomParser = Checked(
+            static text => string.IsNullOrWhiteSpace(text) || !Directory.Exists(text) ? null : text,
+            static text => $"--content needs an existing content folder, not '{text}'."),
     };
 
     private readonly Option<bool> _checkContent = new("--check-content")
@@ -88,7 +95,9 @@ internal sealed class CommandOptions
     {
         HelpName = "NAME",
         Description = "Open a developer's page instead of the app: 'widgets' shows every widget, 'ads' tries every ad request.",
-        CustomParser = ParseSandbox,
+        CustomParser = Checked(
+            static text => SandboxScenes.SceneOf(text) is null ? null : text,
+            static text => $"--sandbox takes one of {string.Join(", ", SandboxScenes.PageNames)}, not '{text}'."),
     };
 
     private readonly Option<InputScript> _input = new("--input")
@@ -125,7 +134,7 @@ internal sealed class CommandOptions
     {
         HelpName = "ID",
         Description = "Remove the monster of your own with the id ID from the data folder, and exit.",
-        CustomParser = ParseMonsterId,
+        CustomParser = Checked(WholeNumber<int>, static text => $"--remove-monster takes a monster's id, a whole number, not '{text}'."),
     };
 
     /// <summary>Adds the options and the checks that tie them together to <paramref name="command"/>.</summary>
@@ -217,28 +226,32 @@ internal sealed class CommandOptions
         }
     }
 
-    private static string? ParseFolder(ArgumentResult result)
+    // A parser of the option's one value: parse gives null for a value it does not take, which is bad usage told by problem.
+    private static Func<ArgumentResult, T?> Checked<T>(Func<string, T?> parse, Func<string, string> problem) => result =>
     {
         var text = result.Tokens[0].Value;
-        if (string.IsNullOrWhiteSpace(text))
+        var value = parse(text);
+        if (value is null)
         {
-            result.AddError("--data-dir needs a folder.");
-            return null;
+            result.AddError(problem(text));
         }
 
-        return text;
-    }
+        return value;
+    };
 
-    private static string? ParseContentFolder(ArgumentResult result)
+    // Digits only: no sign, spaces or separators.
+    private static T? WholeNumber<T>(string text)
+        where T : struct, INumber<T> =>
+        T.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    private static (int Width, int Height)? ParseWindowSize(string text)
     {
-        var text = result.Tokens[0].Value;
-        if (string.IsNullOrWhiteSpace(text) || !Directory.Exists(text))
-        {
-            result.AddError($"--content needs an existing content folder, not '{text}'.");
-            return null;
-        }
-
-        return text;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && WholeNumber<int>(parts[0]) is { } width and >= 135 and <= 8192
+            && WholeNumber<int>(parts[1]) is { } height and >= 240 and <= 8192
+            ? (width, height)
+            : null;
     }
 
     private static AdProfile? ParseAdProfile(ArgumentResult result)
@@ -262,18 +275,6 @@ internal sealed class CommandOptions
         }
     }
 
-    private static string? ParseSandbox(ArgumentResult result)
-    {
-        var text = result.Tokens[0].Value;
-        if (SandboxScenes.SceneOf(text) is null)
-        {
-            result.AddError($"--sandbox takes one of {string.Join(", ", SandboxScenes.PageNames)}, not '{text}'.");
-            return null;
-        }
-
-        return text;
-    }
-
     private static InputScript? ParseInputScript(ArgumentResult result)
     {
         var path = result.Tokens[0].Value;
@@ -286,58 +287,5 @@ internal sealed class CommandOptions
             result.AddError($"--input {path}: {ex.Message}");
             return null;
         }
-    }
-
-    private static (int Width, int Height)? ParseWindowSize(ArgumentResult result)
-    {
-        var text = result.Tokens[0].Value;
-        var parts = text.Split('x', 'X');
-        if (parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width is >= 135 and <= 8192 && height is >= 240 and <= 8192)
-        {
-            return (width, height);
-        }
-
-        result.AddError($"--window takes a size such as 1080x1920, not '{text}'.");
-        return null;
-    }
-
-    private static int? ParseMonsterId(ArgumentResult result)
-    {
-        var text = result.Tokens[0].Value;
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
-        {
-            result.AddError($"--remove-monster takes a monster's id, a whole number, not '{text}'.");
-            return null;
-        }
-
-        return id;
-    }
-
-    private static long? ParseFrames(ArgumentResult result)
-    {
-        var text = result.Tokens[0].Value;
-        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames))
-        {
-            result.AddError($"--frames takes a whole number of frames, zero or more, not '{text}'.");
-            return null;
-        }
-
-        return frames;
-    }
-
-    private static double? ParseSeconds(ArgumentResult result)
-    {
-        var text = result.Tokens[0].Value;
-        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
-            || !double.IsFinite(seconds) || seconds < 0)
-        {
-            result.AddError($"--seconds takes a number of seconds, zero or more, not '{text}'.");
-            return null;
-        }
-
-        return seconds;
     }
 }

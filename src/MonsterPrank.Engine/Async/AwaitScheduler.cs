@@ -5,8 +5,6 @@ namespace MonsterPrank.Engine.Async;
 /// <summary>Resumes the awaits of awaitable routines on the main loop when they fall due.</summary>
 internal sealed class AwaitScheduler
 {
-    private const double TimeEpsilon = 1e-6;
-
     private readonly GameEngine _engine;
     private readonly List<PendingWait> _waits = [];
     private readonly List<Action> _ready = [];
@@ -23,13 +21,7 @@ internal sealed class AwaitScheduler
     {
         var time = _engine.Time;
         var eligible = kind == WaitKind.EndOfFrame && !_inEndOfFrame ? time.FrameCount : time.FrameCount + 1;
-        var deadline = kind switch
-        {
-            WaitKind.GameSeconds => time.Time + seconds,
-            WaitKind.RealSeconds => time.RealTimeSinceStartup + seconds,
-            _ => 0,
-        };
-        _waits.Add(new PendingWait(kind, eligible, deadline, condition, continuation));
+        _waits.Add(new PendingWait(kind, eligible, TimedWait.Deadline(kind, seconds, time), condition, continuation));
     }
 
     public void RunDue() => Run(endOfFrame: false);
@@ -82,10 +74,8 @@ internal sealed class AwaitScheduler
     {
         switch (wait.Kind)
         {
-            case WaitKind.GameSeconds:
-                return time.Time + TimeEpsilon >= wait.Deadline;
-            case WaitKind.RealSeconds:
-                return time.RealTimeSinceStartup + TimeEpsilon >= wait.Deadline;
+            case WaitKind.GameSeconds or WaitKind.RealSeconds:
+                return TimedWait.HasPassed(wait.Kind, wait.Deadline, time);
             case WaitKind.Condition:
                 try
                 {

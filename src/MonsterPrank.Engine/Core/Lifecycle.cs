@@ -53,14 +53,7 @@ internal sealed class Lifecycle
         }
 
         component.WasCreated = true;
-        try
-        {
-            component.OnCreate();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "creation", ex);
-        }
+        Guarded(component, static c => c.OnCreate(), "creation");
     }
 
     public void EnableIfReady(Component component)
@@ -72,14 +65,7 @@ internal sealed class Lifecycle
 
         component.EnabledStepRan = true;
         QueueFirstFrame(component);
-        try
-        {
-            component.OnEnable();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "enabled step", ex);
-        }
+        Guarded(component, static c => c.OnEnable(), "enabled step");
     }
 
     public void Disable(Component component)
@@ -90,14 +76,7 @@ internal sealed class Lifecycle
         }
 
         component.EnabledStepRan = false;
-        try
-        {
-            component.OnDisable();
-        }
-        catch (Exception ex)
-        {
-            ReportUnhandled(component, "disabled step", ex);
-        }
+        Guarded(component, static c => c.OnDisable(), "disabled step");
     }
 
     public void RefreshActive(ScreenObject screenObject, bool parentActive)
@@ -152,63 +131,16 @@ internal sealed class Lifecycle
             }
 
             component.WasStarted = true;
-            try
-            {
-                component.OnStart();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "first frame", ex);
-            }
+            Guarded(component, static c => c.OnStart(), "first frame");
         }
 
         batch.Clear();
         _unstartedSpare = batch;
     }
 
-    public void RunUpdates()
-    {
-        var count = _updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _updaters[i];
-            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
+    public void RunUpdates() => RunFrameStep(_updaters, static c => c.OnUpdate(), "per-frame step");
 
-            try
-            {
-                component.OnUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "per-frame step", ex);
-            }
-        }
-    }
-
-    public void RunLateUpdates()
-    {
-        var count = _lateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _lateUpdaters[i];
-            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                component.OnLateUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "late per-frame step", ex);
-            }
-        }
-    }
+    public void RunLateUpdates() => RunFrameStep(_lateUpdaters, static c => c.OnLateUpdate(), "late per-frame step");
 
     public void RunPause(bool paused)
     {
@@ -221,14 +153,7 @@ internal sealed class Lifecycle
                 continue;
             }
 
-            try
-            {
-                component.OnPause(paused);
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, paused ? "pause step" : "resume step", ex);
-            }
+            Guarded(component, paused ? static c => c.OnPause(true) : static c => c.OnPause(false), paused ? "pause step" : "resume step");
         }
     }
 
@@ -306,6 +231,36 @@ internal sealed class Lifecycle
         _engine.Log.Error($"Unhandled error in {component} during its {step}: {ex}");
     }
 
+    // Components added during the step wait for the next frame: the count is taken before the walk.
+    private void RunFrameStep(List<Component> components, Action<Component> step, string stepName)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (!component.WasStarted || component.IsDestroyPending || !component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Guarded(component, step, stepName);
+        }
+    }
+
+    // Every call into a component goes through here: an exception is logged with the component and the step, and the
+    // caller goes on with the next one.
+    private void Guarded(Component component, Action<Component> step, string stepName)
+    {
+        try
+        {
+            step(component);
+        }
+        catch (Exception ex)
+        {
+            ReportUnhandled(component, stepName, ex);
+        }
+    }
+
     private static bool Overrides(Type type, string method) =>
         _overrideCache.GetOrAdd((type, method), static key =>
         {
@@ -372,14 +327,7 @@ internal sealed class Lifecycle
         _engine.Routines.StopAll(component);
         if (component.WasCreated)
         {
-            try
-            {
-                component.OnDestroy();
-            }
-            catch (Exception ex)
-            {
-                ReportUnhandled(component, "destruction step", ex);
-            }
+            Guarded(component, static c => c.OnDestroy(), "destruction step");
         }
 
         component.IsDestroyed = true;

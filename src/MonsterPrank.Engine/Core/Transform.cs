@@ -21,48 +21,21 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            if (_localPosition == value)
-            {
-                return;
-            }
-
-            _localPosition = value;
-            ScreenObject.Engine.InvalidateLayout();
-        }
+        set => SetAndInvalidate(ref _localPosition, value);
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set
-        {
-            if (_localScale == value)
-            {
-                return;
-            }
-
-            _localScale = value;
-            ScreenObject.Engine.InvalidateLayout();
-        }
+        set => SetAndInvalidate(ref _localScale, value);
     }
 
     /// <summary>Rotation about the view axis, in degrees, counter-clockwise.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set
-        {
-            if (_localRotation == value)
-            {
-                return;
-            }
-
-            _localRotation = value;
-            ScreenObject.Engine.InvalidateLayout();
-        }
+        set => SetAndInvalidate(ref _localRotation, value);
     }
 
     /// <summary>The position in the world: the parents' positions, scales and rotations applied.</summary>
@@ -89,4 +62,16 @@ public sealed class Transform
 
     /// <summary>The rotation in the world, in degrees.</summary>
     public float Rotation => ScreenObject.Parent is { } parent ? parent.Transform.Rotation + _localRotation : _localRotation;
+
+    private void SetAndInvalidate<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+        {
+            return;
+        }
+
+        field = value;
+        ScreenObject.Engine.InvalidateLayout();
+    }
 }

@@ -41,6 +41,20 @@ public sealed class DrawList
             Color = color,
         });
 
+    /// <summary>
+    /// Adds the part <paramref name="source"/> of a texture over the local rectangle <paramref name="area"/>, its corners
+    /// carried to the screen by <paramref name="toScreen"/>.
+    /// </summary>
+    public void AddQuad(Texture texture, Rect source, Rect area, Matrix3x2 toScreen, Color color) =>
+        AddQuad(
+            texture,
+            source,
+            Vector2.Transform(area.Min, toScreen),
+            Vector2.Transform(new Vector2(area.X, area.Y + area.Height), toScreen),
+            Vector2.Transform(area.Max, toScreen),
+            Vector2.Transform(new Vector2(area.X + area.Width, area.Y), toScreen),
+            color);
+
     /// <summary>Adds an axis-aligned quad of the whole texture.</summary>
     public void AddQuad(Texture texture, Rect rect, Color color) =>
         AddQuad(texture, new Rect(0, 0, 1, 1), rect.Min, new Vector2(rect.X, rect.Y + rect.Height), rect.Max, new Vector2(rect.X + rect.Width, rect.Y), color);

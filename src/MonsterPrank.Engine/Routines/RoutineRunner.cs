@@ -6,7 +6,6 @@ namespace MonsterPrank.Engine.Routines;
 /// <summary>Steps the frame-driven routines of all components at their waits.</summary>
 internal sealed class RoutineRunner
 {
-    private const double TimeEpsilon = 1e-6;
     private static readonly Predicate<Routine> _isFinished = static r => !r.IsRunning;
 
     private readonly GameEngine _engine;
@@ -86,10 +85,8 @@ internal sealed class RoutineRunner
     {
         switch (routine.Kind)
         {
-            case WaitKind.GameSeconds:
-                return time.Time + TimeEpsilon >= routine.Deadline;
-            case WaitKind.RealSeconds:
-                return time.RealTimeSinceStartup + TimeEpsilon >= routine.Deadline;
+            case WaitKind.GameSeconds or WaitKind.RealSeconds:
+                return TimedWait.HasPassed(routine.Kind, routine.Deadline, time);
             case WaitKind.Routine:
                 return routine.Awaited is null || !routine.Awaited.IsRunning;
             case WaitKind.Condition:
@@ -162,11 +159,11 @@ internal sealed class RoutineRunner
                     return;
                 case WaitSeconds wait:
                     routine.Kind = WaitKind.GameSeconds;
-                    routine.Deadline = time.Time + wait.Seconds;
+                    routine.Deadline = TimedWait.Deadline(WaitKind.GameSeconds, wait.Seconds, time);
                     return;
                 case WaitRealSeconds wait:
                     routine.Kind = WaitKind.RealSeconds;
-                    routine.Deadline = time.RealTimeSinceStartup + wait.Seconds;
+                    routine.Deadline = TimedWait.Deadline(WaitKind.RealSeconds, wait.Seconds, time);
                     return;
                 case WaitUntil wait:
                     routine.Kind = WaitKind.Condition;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using MonsterPrank.Engine.Logging;
 
 namespace MonsterPrank.Engine.Storage;
@@ -41,19 +42,15 @@ public sealed class SettingsStore
         }
 
         var path = Path.GetFullPath(filePath);
-        byte[] bytes;
-        try
+        if (!TryReadAll(path, out var bytes, out var failure))
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return new SettingsStore(path, log, NewTable());
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
+            if (failure is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return new SettingsStore(path, log, NewTable());
+            }
+
             // Writing would replace a file we could not read, so this run keeps its settings in memory.
-            log.Warning($"Settings file {path} cannot be read ({ex.Message}); starting with defaults, settings will not be kept this run.");
+            log.Warning($"Settings file {path} cannot be read ({failure.Message}); starting with defaults, settings will not be kept this run.");
             return new SettingsStore(null, log, NewTable());
         }
 
@@ -72,12 +69,7 @@ public sealed class SettingsStore
         ArgumentNullException.ThrowIfNull(filePath);
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.GetFullPath(filePath);
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!TryReadAll(path, out var bytes, out _))
         {
             // The folder's own warning has told the user that nothing is kept; a file we cannot read is a first start.
             return new SettingsStore(null, log, NewTable());
@@ -179,6 +171,22 @@ public sealed class SettingsStore
     }
 
     private static Dictionary<string, SettingValue> NewTable() => new(StringComparer.Ordinal);
+
+    private static bool TryReadAll(string path, out byte[] bytes, [NotNullWhen(false)] out Exception? failure)
+    {
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            failure = null;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            bytes = [];
+            failure = ex;
+            return false;
+        }
+    }
 
     private static SettingsStore OpenAfterDamage(string path, string problem, EngineLog log, DateTime now)
     {

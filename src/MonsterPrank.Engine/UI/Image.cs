@@ -61,14 +61,6 @@ public sealed class Image : Graphic
             return;
         }
 
-        var m = rect.LocalToScreen;
-        list.AddQuad(
-            Sprite?.Texture ?? Texture.White,
-            source,
-            Vector2.Transform(area.Min, m),
-            Vector2.Transform(new Vector2(area.X, area.Y + area.Height), m),
-            Vector2.Transform(area.Max, m),
-            Vector2.Transform(new Vector2(area.X + area.Width, area.Y), m),
-            Color * tint);
+        list.AddQuad(Sprite?.Texture ?? Texture.White, source, area, rect.LocalToScreen, Color * tint);
     }
 }

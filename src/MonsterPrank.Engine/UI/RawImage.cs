@@ -15,15 +15,6 @@ public sealed class RawImage : Graphic
     /// <inheritdoc />
     protected internal override void Draw(DrawList list, RectTransform rect, Color tint)
     {
-        var area = rect.Rect;
-        var m = rect.LocalToScreen;
-        list.AddQuad(
-            Texture ?? Rendering.Texture.White,
-            UvRect,
-            Vector2.Transform(area.Min, m),
-            Vector2.Transform(new Vector2(area.X, area.Y + area.Height), m),
-            Vector2.Transform(area.Max, m),
-            Vector2.Transform(new Vector2(area.X + area.Width, area.Y), m),
-            Color * tint);
+        list.AddQuad(Texture ?? Rendering.Texture.White, UvRect, rect.Rect, rect.LocalToScreen, Color * tint);
     }
 }

@@ -532,35 +532,24 @@ public sealed class UISystem
         }
     }
 
-    private void SortCanvases()
+    private void SortCanvases() => SortBySortingOrder(_canvases, static c => c.SortingOrder);
+
+    private void SortWorldRenderers() => SortBySortingOrder(_worldRenderers, static r => r.SortingOrder);
+
+    // An insertion sort: stable, so equal orders keep the order they were added in, and cheap on a list already sorted.
+    private static void SortBySortingOrder<T>(List<T> items, Func<T, int> sortingOrder)
     {
-        for (var i = 1; i < _canvases.Count; i++)
+        for (var i = 1; i < items.Count; i++)
         {
-            var current = _canvases[i];
+            var current = items[i];
             var j = i - 1;
-            while (j >= 0 && _canvases[j].SortingOrder > current.SortingOrder)
+            while (j >= 0 && sortingOrder(items[j]) > sortingOrder(current))
             {
-                _canvases[j + 1] = _canvases[j];
+                items[j + 1] = items[j];
                 j--;
             }
 
-            _canvases[j + 1] = current;
-        }
-    }
-
-    private void SortWorldRenderers()
-    {
-        for (var i = 1; i < _worldRenderers.Count; i++)
-        {
-            var current = _worldRenderers[i];
-            var j = i - 1;
-            while (j >= 0 && _worldRenderers[j].SortingOrder > current.SortingOrder)
-            {
-                _worldRenderers[j + 1] = _worldRenderers[j];
-                j--;
-            }
-
-            _worldRenderers[j + 1] = current;
+            items[j + 1] = current;
         }
     }
 }

@@ -15,6 +15,8 @@ namespace MonsterPrank.Engine.UI.Widgets;
 public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float StopSpeed = 1f;
+    private const int HorizontalAxis = 0;
+    private const int VerticalAxis = 1;
 
     private Vector2 _velocity;
     private Vector2 _previousPosition;
@@ -52,39 +54,15 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>How far down the content is scrolled: 1 at the top, 0 at the bottom (1 when it all fits).</summary>
     public float VerticalNormalizedPosition
     {
-        get => TryGetBounds(Content?.AnchoredPosition ?? Vector2.Zero, out var view, out var content) && content.Height > view.Height
-            ? Math.Clamp((view.Y - content.Y) / (content.Height - view.Height), 0f, 1f)
-            : 1f;
-        set
-        {
-            if (Content is null || !TryGetBounds(Content.AnchoredPosition, out var view, out var content))
-            {
-                return;
-            }
-
-            var wantedBottom = view.Y - (Math.Clamp(value, 0f, 1f) * MathF.Max(0, content.Height - view.Height));
-            _velocity.Y = 0;
-            MoveTo(Content.AnchoredPosition + new Vector2(0, wantedBottom - content.Y));
-        }
+        get => NormalizedPosition(VerticalAxis, whenItFits: 1f);
+        set => SetNormalizedPosition(VerticalAxis, value);
     }
 
     /// <summary>How far right the content is scrolled: 0 at the left, 1 at the right (0 when it all fits).</summary>
     public float HorizontalNormalizedPosition
     {
-        get => TryGetBounds(Content?.AnchoredPosition ?? Vector2.Zero, out var view, out var content) && content.Width > view.Width
-            ? Math.Clamp((view.X - content.X) / (content.Width - view.Width), 0f, 1f)
-            : 0f;
-        set
-        {
-            if (Content is null || !TryGetBounds(Content.AnchoredPosition, out var view, out var content))
-            {
-                return;
-            }
-
-            var wantedLeft = view.X - (Math.Clamp(value, 0f, 1f) * MathF.Max(0, content.Width - view.Width));
-            _velocity.X = 0;
-            MoveTo(Content.AnchoredPosition + new Vector2(wantedLeft - content.X, 0));
-        }
+        get => NormalizedPosition(HorizontalAxis, whenItFits: 0f);
+        set => SetNormalizedPosition(HorizontalAxis, value);
     }
 
     /// <summary>Scrolls by <paramref name="amount"/> reference units towards the end of the list (down, or right when only horizontal); negative goes back.</summary>
@@ -190,6 +168,27 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
 
         _previousPosition = Content.AnchoredPosition;
+    }
+
+    // Along one axis (a component index of a Vector2): how far the view's lower or left edge is past the content's,
+    // as a share of the length of content that does not fit in the view.
+    private float NormalizedPosition(int axis, float whenItFits) =>
+        TryGetBounds(Content?.AnchoredPosition ?? Vector2.Zero, out var view, out var content) && content.Size[axis] > view.Size[axis]
+            ? Math.Clamp((view.Min[axis] - content.Min[axis]) / (content.Size[axis] - view.Size[axis]), 0f, 1f)
+            : whenItFits;
+
+    private void SetNormalizedPosition(int axis, float value)
+    {
+        if (Content is null || !TryGetBounds(Content.AnchoredPosition, out var view, out var content))
+        {
+            return;
+        }
+
+        var wantedStart = view.Min[axis] - (Math.Clamp(value, 0f, 1f) * MathF.Max(0, content.Size[axis] - view.Size[axis]));
+        _velocity[axis] = 0;
+        var shift = Vector2.Zero;
+        shift[axis] = wantedStart - content.Min[axis];
+        MoveTo(Content.AnchoredPosition + shift);
     }
 
     private void MoveTo(Vector2 position)

@@ -23,24 +23,14 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
     public float MinValue
     {
         get => _minValue;
-        set
-        {
-            _minValue = value;
-            Set(_value, notify: true);
-            ShowValue();
-        }
+        set => SetEnd(ref _minValue, value);
     }
 
     /// <summary>The value at the right end.</summary>
     public float MaxValue
     {
         get => _maxValue;
-        set
-        {
-            _maxValue = value;
-            Set(_value, notify: true);
-            ShowValue();
-        }
+        set => SetEnd(ref _maxValue, value);
     }
 
     /// <summary>Keeps the value to whole numbers.</summary>
@@ -153,6 +143,14 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         {
             ValueChanged?.Invoke(clamped);
         }
+    }
+
+    // Moving an end of the range keeps the value inside it (raising the change if it moves) and redraws the fill.
+    private void SetEnd(ref float end, float value)
+    {
+        end = value;
+        Set(_value, notify: true);
+        ShowValue();
     }
 
     private void ShowValue()
