@@ -203,39 +203,16 @@ public sealed class MediationService
     {
         _ = size;
         _ = position;
-        if (!TryStartLoad(AdFormat.Banner))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.Banner, () => Raise(BannerLoadFailed, NotInitialized()));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.Banner);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.Banner);
-            if (load.Fills)
+        LoadAd(
+            AdFormat.Banner,
+            BannerUnit,
+            KeepBanner,
+            info =>
             {
-                var info = NewInfo(BannerUnit);
-                lock (_gate)
-                {
-                    _banner = info;
-                    _bannerImpressionSent = false;
-                }
-
                 Raise(BannerLoaded, info);
                 SendBannerImpressionIfShown();
-            }
-            else
-            {
-                Write(() => _banner = null);
-                Raise(BannerLoadFailed, NoFill());
-            }
-        });
+            },
+            error => Raise(BannerLoadFailed, error));
     }
 
     /// <summary>Displays the banner: it shows now when one is loaded, else as soon as one loads. Main thread only.</summary>
@@ -250,103 +227,44 @@ public sealed class MediationService
     public void HideBanner() => Write(() => _bannerDisplayed = false);
 
     /// <summary>Loads an interstitial, or joins the one in flight; <see cref="InterstitialReady"/> or <see cref="InterstitialLoadFailed"/> follows.</summary>
-    public void LoadInterstitial()
-    {
-        if (!TryStartLoad(AdFormat.Interstitial))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.Interstitial, () => Raise(InterstitialLoadFailed, NotInitialized()));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.Interstitial);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.Interstitial);
-            var info = load.Fills ? NewInfo(InterstitialUnit) : null;
-            Write(() => _interstitial = info);
-            if (info is not null)
-            {
-                Raise(InterstitialReady, info);
-            }
-            else
-            {
-                Raise(InterstitialLoadFailed, NoFill());
-            }
-        });
-    }
+    public void LoadInterstitial() => LoadAd(
+        AdFormat.Interstitial,
+        InterstitialUnit,
+        info => _interstitial = info,
+        info => Raise(InterstitialReady, info),
+        error => Raise(InterstitialLoadFailed, error));
 
     /// <summary>True when an interstitial is loaded and not shown yet.</summary>
     public bool IsInterstitialReady() => Read(() => _interstitial is not null);
 
     /// <summary>Shows the loaded interstitial; it opens, succeeds and stays up until the user closes it, or fails. Main thread only.</summary>
-    public void ShowInterstitial()
-    {
-        var info = Take(ref _interstitial);
-        if (info is null)
-        {
-            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, NoAdToShow(), new MediationAdInfo(InterstitialUnit, "", "")));
-            return;
-        }
-
-        var show = _dice.DecideShow(AdFormat.Interstitial);
-        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+    public void ShowInterstitial() => ShowFullScreen(
+        Take(ref _interstitial),
+        AdFormat.Interstitial,
+        InterstitialUnit,
+        (error, info) => Raise(InterstitialShowFailed, error, info),
+        info => new FullScreenAdSession
         {
             Format = AdFormat.Interstitial,
             CreativePath = "Ads/Interstitial.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
             Clicked = () => Later(TimeSpan.Zero, () => Raise(InterstitialClicked, info)),
             Closed = () => Later(TimeSpan.Zero, () => Raise(InterstitialClosed, info)),
-        });
-        if (!opened)
-        {
-            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
-            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, error, info));
-            return;
-        }
-
-        Later(TimeSpan.Zero, () =>
+        },
+        (info, revenue) =>
         {
             Raise(InterstitialOpened, info);
             Raise(InterstitialShowSucceeded, info);
-            Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", show.Revenue));
+            Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", revenue));
         });
-    }
 
     /// <summary>Loads a rewarded video, or joins the one in flight; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
-    public void LoadRewardedVideo()
-    {
-        if (!TryStartLoad(AdFormat.RewardedVideo))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.RewardedVideo, () => Raise(RewardedVideoUnavailable));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.RewardedVideo);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.RewardedVideo);
-            var info = load.Fills ? NewInfo(RewardedUnit) : null;
-            Write(() => _rewardedVideo = info);
-            if (info is not null)
-            {
-                Raise(RewardedVideoAvailable, info);
-            }
-            else
-            {
-                Raise(RewardedVideoUnavailable);
-            }
-        });
-    }
+    public void LoadRewardedVideo() => LoadAd(
+        AdFormat.RewardedVideo,
+        RewardedUnit,
+        info => _rewardedVideo = info,
+        info => Raise(RewardedVideoAvailable, info),
+        _ => Raise(RewardedVideoUnavailable));
 
     /// <summary>True when a rewarded video is loaded and not shown yet.</summary>
     public bool IsRewardedVideoAvailable() => Read(() => _rewardedVideo is not null);
@@ -355,17 +273,12 @@ public sealed class MediationService
     /// Shows the loaded rewarded video: it plays for the profile's video length and then grants its reward; a close
     /// before that grants nothing. Main thread only.
     /// </summary>
-    public void ShowRewardedVideo()
-    {
-        var info = Take(ref _rewardedVideo);
-        if (info is null)
-        {
-            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, NoAdToShow(), new MediationAdInfo(RewardedUnit, "", "")));
-            return;
-        }
-
-        var show = _dice.DecideShow(AdFormat.RewardedVideo);
-        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+    public void ShowRewardedVideo() => ShowFullScreen(
+        Take(ref _rewardedVideo),
+        AdFormat.RewardedVideo,
+        RewardedUnit,
+        (error, info) => Raise(RewardedVideoShowFailed, error, info),
+        info => new FullScreenAdSession
         {
             Format = AdFormat.RewardedVideo,
             CreativePath = "Ads/AppOpen.png",
@@ -374,20 +287,12 @@ public sealed class MediationService
             Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, _reward, info)),
             VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, _reward, info)),
             Closed = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClosed, info)),
-        });
-        if (!opened)
-        {
-            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
-            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, error, info));
-            return;
-        }
-
-        Later(TimeSpan.Zero, () =>
+        },
+        (info, revenue) =>
         {
             Raise(RewardedVideoOpened, info);
-            Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, show.Revenue));
+            Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, revenue));
         });
-    }
 
     private static MediationError NotInitialized() => new(MediationErrorCodes.NotInitialized, "The service is not initialised yet");
 
@@ -403,6 +308,69 @@ public sealed class MediationService
         new(info.AdUnit, info.AdNetwork, info.InstanceName, placement, revenue);
 
     private MediationAdInfo NewInfo(string unit) => new(unit, _dice.Pick(_networks), _dice.Pick(_instances));
+
+    // The load of one ad kind: the loaded ad, or none on a no-fill, is kept (under the lock) before its event is raised.
+    private void LoadAd(
+        AdFormat format,
+        string unit,
+        Action<MediationAdInfo?> keep,
+        Action<MediationAdInfo> loaded,
+        Action<MediationError> failed)
+    {
+        if (!TryStartLoad(format))
+        {
+            return;
+        }
+
+        if (!IsInitialized)
+        {
+            FailBeforeInit(format, () => failed(NotInitialized()));
+            return;
+        }
+
+        var load = _dice.DecideLoad(format);
+        Later(load.Delay, () =>
+        {
+            EndLoad(format);
+            var info = load.Fills ? NewInfo(unit) : null;
+            Write(() => keep(info));
+            if (info is not null)
+            {
+                loaded(info);
+            }
+            else
+            {
+                failed(NoFill());
+            }
+        });
+    }
+
+    // The show of a full-screen ad taken from its slot: it goes up in the overlay unless the profile makes it fail or
+    // another ad is up; either way the answer is raised on a worker thread.
+    private void ShowFullScreen(
+        MediationAdInfo? info,
+        AdFormat format,
+        string unit,
+        Action<MediationError, MediationAdInfo> showFailed,
+        Func<MediationAdInfo, FullScreenAdSession> session,
+        Action<MediationAdInfo, double> opened)
+    {
+        if (info is null)
+        {
+            Later(TimeSpan.Zero, () => showFailed(NoAdToShow(), new MediationAdInfo(unit, "", "")));
+            return;
+        }
+
+        var show = _dice.DecideShow(format);
+        if (show.Fails || !_stage.Overlay.TryOpen(session(info)))
+        {
+            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
+            Later(TimeSpan.Zero, () => showFailed(error, info));
+            return;
+        }
+
+        Later(TimeSpan.Zero, () => opened(info, show.Revenue));
+    }
 
     private void OnBannerClicked()
     {
@@ -420,6 +388,16 @@ public sealed class MediationService
             Raise(BannerLeftApplication, info);
         });
         Later(TimeSpan.FromSeconds(1), () => Raise(BannerScreenDismissed, info));
+    }
+
+    // A newly loaded banner has not been seen yet, so its impression is still to send.
+    private void KeepBanner(MediationAdInfo? info)
+    {
+        _banner = info;
+        if (info is not null)
+        {
+            _bannerImpressionSent = false;
+        }
     }
 
     private void SendBannerImpressionIfShown()
