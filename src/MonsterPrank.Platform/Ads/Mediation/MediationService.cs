@@ -21,7 +21,7 @@ public sealed class MediationService
     private static readonly string[] _instances = ["Bidding", "Default"];
     private static readonly RewardPlacement _reward = new("DefaultRewardedVideo", "Reward", 1);
 
-    private readonly ServiceScheduler _scheduler;
+    private readonly AdCallbacks _callbacks;
     private readonly EngineLog _log;
     private readonly AdDice _dice;
     private readonly AdStage _stage;
@@ -41,7 +41,7 @@ public sealed class MediationService
 
     internal MediationService(ServiceScheduler scheduler, EngineLog log, AdDice dice, AdStage stage)
     {
-        _scheduler = scheduler;
+        _callbacks = new AdCallbacks(scheduler, log, "MEDIATION");
         _log = log;
         _dice = dice;
         _stage = stage;
@@ -167,14 +167,14 @@ public sealed class MediationService
             _appKey = appKey;
         }
 
-        Later(_dice.Profile.InitDelay, () =>
+        _callbacks.Later(_dice.Profile.InitDelay, () =>
         {
             lock (_gate)
             {
                 _initialized = true;
             }
 
-            Raise(InitializationCompleted);
+            _callbacks.Raise(InitializationCompleted);
         });
     }
 
@@ -209,10 +209,10 @@ public sealed class MediationService
             KeepBanner,
             info =>
             {
-                Raise(BannerLoaded, info);
+                _callbacks.Raise(BannerLoaded, info);
                 SendBannerImpressionIfShown();
             },
-            error => Raise(BannerLoadFailed, error));
+            error => _callbacks.Raise(BannerLoadFailed, error));
     }
 
     /// <summary>Displays the banner: it shows now when one is loaded, else as soon as one loads. Main thread only.</summary>
@@ -231,8 +231,8 @@ public sealed class MediationService
         AdFormat.Interstitial,
         InterstitialUnit,
         info => _interstitial = info,
-        info => Raise(InterstitialReady, info),
-        error => Raise(InterstitialLoadFailed, error));
+        info => _callbacks.Raise(InterstitialReady, info),
+        error => _callbacks.Raise(InterstitialLoadFailed, error));
 
     /// <summary>True when an interstitial is loaded and not shown yet.</summary>
     public bool IsInterstitialReady() => Read(() => _interstitial is not null);
@@ -242,20 +242,20 @@ public sealed class MediationService
         Take(ref _interstitial),
         AdFormat.Interstitial,
         InterstitialUnit,
-        (error, info) => Raise(InterstitialShowFailed, error, info),
+        (error, info) => _callbacks.Raise(InterstitialShowFailed, error, info),
         info => new FullScreenAdSession
         {
             Format = AdFormat.Interstitial,
             CreativePath = "Ads/Interstitial.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
-            Clicked = () => Later(TimeSpan.Zero, () => Raise(InterstitialClicked, info)),
-            Closed = () => Later(TimeSpan.Zero, () => Raise(InterstitialClosed, info)),
+            Clicked = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(InterstitialClicked, info)),
+            Closed = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(InterstitialClosed, info)),
         },
         (info, revenue) =>
         {
-            Raise(InterstitialOpened, info);
-            Raise(InterstitialShowSucceeded, info);
-            Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", revenue));
+            _callbacks.Raise(InterstitialOpened, info);
+            _callbacks.Raise(InterstitialShowSucceeded, info);
+            _callbacks.Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", revenue));
         });
 
     /// <summary>Loads a rewarded video, or joins the one in flight; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
@@ -263,8 +263,8 @@ public sealed class MediationService
         AdFormat.RewardedVideo,
         RewardedUnit,
         info => _rewardedVideo = info,
-        info => Raise(RewardedVideoAvailable, info),
-        _ => Raise(RewardedVideoUnavailable));
+        info => _callbacks.Raise(RewardedVideoAvailable, info),
+        _ => _callbacks.Raise(RewardedVideoUnavailable));
 
     /// <summary>True when a rewarded video is loaded and not shown yet.</summary>
     public bool IsRewardedVideoAvailable() => Read(() => _rewardedVideo is not null);
@@ -277,21 +277,21 @@ public sealed class MediationService
         Take(ref _rewardedVideo),
         AdFormat.RewardedVideo,
         RewardedUnit,
-        (error, info) => Raise(RewardedVideoShowFailed, error, info),
+        (error, info) => _callbacks.Raise(RewardedVideoShowFailed, error, info),
         info => new FullScreenAdSession
         {
             Format = AdFormat.RewardedVideo,
             CreativePath = "Ads/AppOpen.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
             VideoLength = _dice.Profile.VideoLength,
-            Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, _reward, info)),
-            VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, _reward, info)),
-            Closed = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClosed, info)),
+            Clicked = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoClicked, _reward, info)),
+            VideoCompleted = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoRewarded, _reward, info)),
+            Closed = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoClosed, info)),
         },
         (info, revenue) =>
         {
-            Raise(RewardedVideoOpened, info);
-            Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, revenue));
+            _callbacks.Raise(RewardedVideoOpened, info);
+            _callbacks.Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, revenue));
         });
 
     private static MediationError NotInitialized() => new(MediationErrorCodes.NotInitialized, "The service is not initialised yet");
@@ -329,7 +329,7 @@ public sealed class MediationService
         }
 
         var load = _dice.DecideLoad(format);
-        Later(load.Delay, () =>
+        _callbacks.Later(load.Delay, () =>
         {
             EndLoad(format);
             var info = load.Fills ? NewInfo(unit) : null;
@@ -357,7 +357,7 @@ public sealed class MediationService
     {
         if (info is null)
         {
-            Later(TimeSpan.Zero, () => showFailed(NoAdToShow(), new MediationAdInfo(unit, "", "")));
+            _callbacks.Later(TimeSpan.Zero, () => showFailed(NoAdToShow(), new MediationAdInfo(unit, "", "")));
             return;
         }
 
@@ -365,11 +365,11 @@ public sealed class MediationService
         if (show.Fails || !_stage.Overlay.TryOpen(session(info)))
         {
             var error = show.Fails ? ShowFailed() : AnotherAdShowing();
-            Later(TimeSpan.Zero, () => showFailed(error, info));
+            _callbacks.Later(TimeSpan.Zero, () => showFailed(error, info));
             return;
         }
 
-        Later(TimeSpan.Zero, () => opened(info, show.Revenue));
+        _callbacks.Later(TimeSpan.Zero, () => opened(info, show.Revenue));
     }
 
     private void OnBannerClicked()
@@ -381,13 +381,13 @@ public sealed class MediationService
         }
 
         _log.Info("MEDIATION: banner clicked; the desktop opens no landing page");
-        Later(TimeSpan.Zero, () =>
+        _callbacks.Later(TimeSpan.Zero, () =>
         {
-            Raise(BannerClicked, info);
-            Raise(BannerScreenPresented, info);
-            Raise(BannerLeftApplication, info);
+            _callbacks.Raise(BannerClicked, info);
+            _callbacks.Raise(BannerScreenPresented, info);
+            _callbacks.Raise(BannerLeftApplication, info);
         });
-        Later(TimeSpan.FromSeconds(1), () => Raise(BannerScreenDismissed, info));
+        _callbacks.Later(TimeSpan.FromSeconds(1), () => _callbacks.Raise(BannerScreenDismissed, info));
     }
 
     // A newly loaded banner has not been seen yet, so its impression is still to send.
@@ -412,7 +412,7 @@ public sealed class MediationService
         if (info is not null)
         {
             var revenue = _dice.DecideShow(AdFormat.Banner).Revenue;
-            Later(TimeSpan.Zero, () => Raise(ImpressionDataReady, Impression(info, "DefaultBanner", revenue)));
+            _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(ImpressionDataReady, Impression(info, "DefaultBanner", revenue)));
         }
     }
 
@@ -444,7 +444,7 @@ public sealed class MediationService
 
     // A load before the service has initialised fails after the shortest load time, as a real request would, so a
     // caller that retries at once does not retry on every frame.
-    private void FailBeforeInit(AdFormat format, Action raise) => Later(_dice.Profile.LoadDelayMin, () =>
+    private void FailBeforeInit(AdFormat format, Action raise) => _callbacks.Later(_dice.Profile.LoadDelayMin, () =>
     {
         EndLoad(format);
         raise();
@@ -465,26 +465,6 @@ public sealed class MediationService
         lock (_gate)
         {
             _loadsInFlight.Remove(format);
-        }
-    }
-
-    private void Later(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
-
-    private void Raise(Action? handler) => Guard(() => handler?.Invoke());
-
-    private void Raise<T>(Action<T>? handler, T argument) => Guard(() => handler?.Invoke(argument));
-
-    private void Raise<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) => Guard(() => handler?.Invoke(first, second));
-
-    private void Guard(Action raise)
-    {
-        try
-        {
-            raise();
-        }
-        catch (Exception ex)
-        {
-            _log.Error($"MEDIATION: an event handler failed: {ex}");
         }
     }
 }
