@@ -1,4 +1,5 @@
 using MonsterPrank.Engine.Hosting;
+using MonsterPrank.Engine.Threading;
 
 namespace MonsterPrank.Platform.Device;
 
@@ -9,9 +10,7 @@ namespace MonsterPrank.Platform.Device;
 public sealed class HapticMotor
 {
     private readonly HostClock _clock;
-    private readonly Lock _gate = new();
-    private HapticPulse? _lastPulse;
-    private int _pulseCount;
+    private readonly LockedValue<(HapticPulse? Last, int Count)> _pulses = new((null, 0));
 
     /// <summary>A motor that stamps its pulses with <paramref name="clock"/>.</summary>
     public HapticMotor(HostClock clock)
@@ -24,28 +23,10 @@ public sealed class HapticMotor
     public event Action<HapticPulse>? Pulsed;
 
     /// <summary>The latest pulse, or null before the first.</summary>
-    public HapticPulse? LastPulse
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _lastPulse;
-            }
-        }
-    }
+    public HapticPulse? LastPulse => _pulses.Value.Last;
 
     /// <summary>How many pulses have started.</summary>
-    public int PulseCount
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _pulseCount;
-            }
-        }
-    }
+    public int PulseCount => _pulses.Value.Count;
 
     /// <summary>True while the latest pulse lasts on the host clock.</summary>
     public bool IsVibrating => LastPulse is { } pulse && _clock.Elapsed < pulse.EndsAt;
@@ -65,12 +46,7 @@ public sealed class HapticMotor
         }
 
         var pulse = new HapticPulse(intensity, sharpness, TimeSpan.FromSeconds(duration), _clock.Elapsed);
-        lock (_gate)
-        {
-            _lastPulse = pulse;
-            _pulseCount++;
-        }
-
+        _pulses.Change(static (pulses, started) => (started, pulses.Count + 1), pulse, out _);
         Pulsed?.Invoke(pulse);
     }
 

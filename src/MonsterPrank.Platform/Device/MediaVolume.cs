@@ -1,3 +1,5 @@
+using MonsterPrank.Engine.Threading;
+
 namespace MonsterPrank.Platform.Device;
 
 /// <summary>The phone's media volume, in steps from 0 to <see cref="Max"/>, as the volume keys set it. Safe to use from any thread.</summary>
@@ -6,30 +8,20 @@ public sealed class MediaVolume
     /// <summary>The loudest step.</summary>
     public const int Max = 15;
 
-    private readonly Lock _gate = new();
-    private int _level;
+    private readonly LockedValue<int> _level;
 
     /// <summary>A volume set to <paramref name="level"/>.</summary>
     public MediaVolume(int level)
     {
         CheckRange(level);
-        _level = level;
+        _level = new LockedValue<int>(level);
     }
 
     /// <summary>Raised with the new step when the volume changes, on the thread that changed it.</summary>
     public event Action<int>? Changed;
 
     /// <summary>The current step, 0 to <see cref="Max"/>.</summary>
-    public int Level
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _level;
-            }
-        }
-    }
+    public int Level => _level.Value;
 
     /// <summary>One step louder; nothing at <see cref="Max"/>.</summary>
     public void Up() => Change(+1);
@@ -55,18 +47,9 @@ public sealed class MediaVolume
 
     private void Apply(Func<int, int> next)
     {
-        int level;
-        lock (_gate)
+        if (_level.Change(next, out var level))
         {
-            level = next(_level);
-            if (level == _level)
-            {
-                return;
-            }
-
-            _level = level;
+            Changed?.Invoke(level);
         }
-
-        Changed?.Invoke(level);
     }
 }

@@ -1,4 +1,5 @@
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Threading;
 
 namespace MonsterPrank.Platform.Device;
 
@@ -10,8 +11,7 @@ namespace MonsterPrank.Platform.Device;
 public sealed class Toasts
 {
     private readonly EngineLog _log;
-    private readonly Lock _gate = new();
-    private string? _last;
+    private readonly LockedValue<string?> _last = new(null);
 
     internal Toasts(EngineLog log)
     {
@@ -22,26 +22,13 @@ public sealed class Toasts
     public event Action<string>? Shown;
 
     /// <summary>The last message shown, if any.</summary>
-    public string? Last
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _last;
-            }
-        }
-    }
+    public string? Last => _last.Value;
 
     /// <summary>Shows <paramref name="text"/>.</summary>
     public void Show(string text)
     {
         ArgumentException.ThrowIfNullOrEmpty(text);
-        lock (_gate)
-        {
-            _last = text;
-        }
-
+        _last.Set(text);
         _log.Info($"DEVICE: toast \"{text}\"");
         Shown?.Invoke(text);
     }

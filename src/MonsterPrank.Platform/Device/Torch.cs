@@ -1,3 +1,5 @@
+using MonsterPrank.Engine.Threading;
+
 namespace MonsterPrank.Platform.Device;
 
 /// <summary>
@@ -6,49 +8,29 @@ namespace MonsterPrank.Platform.Device;
 /// </summary>
 public sealed class Torch
 {
-    private readonly Lock _gate = new();
-    private bool _isOn;
-    private bool _present;
+    private readonly LockedValue<bool> _isOn = new(false);
+    private readonly LockedValue<bool> _present;
 
     /// <summary>A flashlight that is off, present unless <paramref name="present"/> is false.</summary>
     public Torch(bool present = true)
     {
-        _present = present;
+        _present = new LockedValue<bool>(present);
     }
 
     /// <summary>Raised with the new state when the light goes on or off, on the thread that switched it.</summary>
     public event Action<bool>? Changed;
 
     /// <summary>True while the light is on.</summary>
-    public bool IsOn
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _isOn;
-            }
-        }
-    }
+    public bool IsOn => _isOn.Value;
 
     /// <summary>Whether the device has a flashlight. Taking it away while the light is on switches the light off.</summary>
     public bool Present
     {
-        get
-        {
-            lock (_gate)
-            {
-                return _present;
-            }
-        }
+        get => _present.Value;
 
         set
         {
-            lock (_gate)
-            {
-                _present = value;
-            }
-
+            _present.Set(value);
             if (!value)
             {
                 Switch(false);
@@ -70,16 +52,9 @@ public sealed class Torch
 
     private void Switch(bool on)
     {
-        lock (_gate)
+        if (_isOn.Set(on))
         {
-            if (_isOn == on)
-            {
-                return;
-            }
-
-            _isOn = on;
+            Changed?.Invoke(on);
         }
-
-        Changed?.Invoke(on);
     }
 }

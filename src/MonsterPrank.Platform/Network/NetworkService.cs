@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using MonsterPrank.Engine.Threading;
 
 namespace MonsterPrank.Platform.Network;
 
@@ -12,10 +13,8 @@ public sealed class NetworkService
 {
     private readonly Func<bool> _machineHasNetwork;
     private readonly Func<long> _changes;
-    private readonly Lock _gate = new();
-    private bool _offline;
-    private bool _machineAnswer;
-    private long? _askedAtChange;
+    private readonly LockedValue<bool> _offline;
+    private readonly LockedValue<(long? AskedAtChange, bool Answer)> _machineAnswer = new((null, false));
 
     /// <summary>A service that asks the machine's network interfaces, starting offline when <paramref name="offline"/> is set.</summary>
     public NetworkService(bool offline)
@@ -31,7 +30,7 @@ public sealed class NetworkService
     {
         ArgumentNullException.ThrowIfNull(machineHasNetwork);
         ArgumentNullException.ThrowIfNull(changes);
-        _offline = offline;
+        _offline = new LockedValue<bool>(offline);
         _machineHasNetwork = machineHasNetwork;
         _changes = changes;
     }
@@ -42,27 +41,14 @@ public sealed class NetworkService
     /// <summary>Whether the network is switched off for testing. Safe to read and write from any thread.</summary>
     public bool Offline
     {
-        get
-        {
-            lock (_gate)
-            {
-                return _offline;
-            }
-        }
+        get => _offline.Value;
 
         set
         {
-            lock (_gate)
+            if (_offline.Set(value))
             {
-                if (_offline == value)
-                {
-                    return;
-                }
-
-                _offline = value;
+                OfflineChanged?.Invoke(value);
             }
-
-            OfflineChanged?.Invoke(value);
         }
     }
 
@@ -73,21 +59,14 @@ public sealed class NetworkService
     private bool MachineHasNetwork()
     {
         var change = _changes();
-        lock (_gate)
+        var kept = _machineAnswer.Value;
+        if (kept.AskedAtChange == change)
         {
-            if (_askedAtChange == change)
-            {
-                return _machineAnswer;
-            }
+            return kept.Answer;
         }
 
         var answer = _machineHasNetwork();
-        lock (_gate)
-        {
-            _machineAnswer = answer;
-            _askedAtChange = change;
-        }
-
+        _machineAnswer.Set((change, answer));
         return answer;
     }
 

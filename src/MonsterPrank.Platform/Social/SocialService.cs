@@ -1,6 +1,7 @@
 using System.Globalization;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
+using MonsterPrank.Engine.Threading;
 using MonsterPrank.Platform.Device;
 
 namespace MonsterPrank.Platform.Social;
@@ -14,34 +15,21 @@ namespace MonsterPrank.Platform.Social;
 /// </summary>
 public sealed class SocialService
 {
-    /// <summary>The toast after a link was shared.</summary>
-    public const string Shared = "Link shared";
-
-    /// <summary>The toast after the user cancelled a share.</summary>
-    public const string ShareCancelled = "Share cancelled";
-
-    /// <summary>The toast after a share failed.</summary>
-    public const string ShareFailed = "Could not share the link";
-
-    /// <summary>The toast after an invite was sent.</summary>
-    public const string InviteSent = "Invite sent";
-
-    /// <summary>The toast after the user cancelled an invite.</summary>
-    public const string InviteCancelled = "Invite cancelled";
-
-    /// <summary>The toast after an invite failed.</summary>
-    public const string InviteFailed = "Could not send the invite";
-
     private const string NotInitialized = "The social service is not initialised.";
+
+    /// <summary>The toasts after an app request to friends.</summary>
+    public static readonly OutcomeToasts InviteToasts = new("Invite sent", "Invite cancelled", "Could not send the invite");
+
+    /// <summary>The toasts after a link share.</summary>
+    public static readonly OutcomeToasts ShareToasts = new("Link shared", "Share cancelled", "Could not share the link");
 
     private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
     private readonly Toasts _toasts;
-    private readonly Lock _gate = new();
-    private bool _isInitialized;
-    private IReadOnlyList<string> _grantedPermissions = [];
-    private int _activationCount;
-    private int _sentCount;
+    private readonly LockedValue<bool> _isInitialized = new(false);
+    private readonly LockedValue<IReadOnlyList<string>> _grantedPermissions = new([]);
+    private readonly LockedValue<int> _activationCount = new(0);
+    private readonly LockedValue<int> _sentCount = new(0);
 
     internal SocialService(ServiceScheduler scheduler, EngineLog log, SocialProfile profile, Toasts toasts)
     {
@@ -57,43 +45,16 @@ public sealed class SocialService
     public SocialProfile Profile { get; }
 
     /// <summary>True once the service has initialised.</summary>
-    public bool IsInitialized
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _isInitialized;
-            }
-        }
-    }
+    public bool IsInitialized => _isInitialized.Value;
 
     /// <summary>True once a login has gone through.</summary>
     public bool IsLoggedIn => GrantedPermissions.Count > 0;
 
     /// <summary>The permissions of the logged-in user; empty while nobody is logged in.</summary>
-    public IReadOnlyList<string> GrantedPermissions
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _grantedPermissions;
-            }
-        }
-    }
+    public IReadOnlyList<string> GrantedPermissions => _grantedPermissions.Value;
 
     /// <summary>How many app activations the service has recorded.</summary>
-    public int ActivationCount
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _activationCount;
-            }
-        }
-    }
+    public int ActivationCount => _activationCount.Value;
 
     /// <summary>Initialises the service; <paramref name="onInitialized"/> runs once it is ready (never, when initialising fails).</summary>
     public void Initialize(Action onInitialized)
@@ -107,11 +68,7 @@ public sealed class SocialService
                 return;
             }
 
-            lock (_gate)
-            {
-                _isInitialized = true;
-            }
-
+            _isInitialized.Set(true);
             _log.Info("SOCIAL: initialised");
             onInitialized();
         });
@@ -130,12 +87,7 @@ public sealed class SocialService
         }
         else
         {
-            int count;
-            lock (_gate)
-            {
-                count = ++_activationCount;
-            }
-
+            _activationCount.Change(static count => count + 1, out var count);
             _log.Info($"SOCIAL: app activation recorded ({count} this run)");
         }
     });
@@ -147,33 +99,10 @@ public sealed class SocialService
         ArgumentNullException.ThrowIfNull(callback);
         string[] asked = [.. permissions];
         var listed = string.Join(", ", asked);
-        Answer(() =>
+        Answer(Profile.Login, $"login ({listed})", toasts: null, callback, () =>
         {
-            var outcome = Outcome(Profile.Login);
-            LoginResult result;
-            switch (outcome)
-            {
-                case SocialOutcome.Success:
-                    lock (_gate)
-                    {
-                        _grantedPermissions = asked;
-                    }
-
-                    _log.Info($"SOCIAL: logged in, granted {listed}");
-                    result = new LoginResult { GrantedPermissions = asked };
-                    break;
-                case SocialOutcome.Cancel:
-                    _log.Info($"SOCIAL: login ({listed}) cancelled by the user");
-                    result = new LoginResult { Cancelled = true };
-                    break;
-                default:
-                    var error = ErrorText();
-                    _log.Warning($"SOCIAL: login ({listed}) failed: {error}");
-                    result = new LoginResult { Error = error };
-                    break;
-            }
-
-            callback(result);
+            _grantedPermissions.Set(asked);
+            return ($"SOCIAL: logged in, granted {listed}", new LoginResult { GrantedPermissions = asked });
         });
     }
 
@@ -209,32 +138,10 @@ public sealed class SocialService
         }
 
         var recipients = DescribeRecipients(to, filters, excludeIds, maxRecipients);
-
-        Answer(() =>
+        Answer(Profile.AppRequest, $"app request \"{title}\"", InviteToasts, callback, () =>
         {
-            AppRequestResult result;
-            switch (Outcome(Profile.AppRequest))
-            {
-                case SocialOutcome.Success:
-                    var id = NextId("request");
-                    _log.Info($"SOCIAL: app request {id} \"{title}\" sent to {recipients}: {message}");
-                    result = new AppRequestResult { RequestId = id };
-                    _toasts.Show(InviteSent);
-                    break;
-                case SocialOutcome.Cancel:
-                    _log.Info($"SOCIAL: app request \"{title}\" cancelled by the user");
-                    result = new AppRequestResult { Cancelled = true };
-                    _toasts.Show(InviteCancelled);
-                    break;
-                default:
-                    var error = ErrorText();
-                    _log.Warning($"SOCIAL: app request \"{title}\" failed: {error}");
-                    result = new AppRequestResult { Error = error };
-                    _toasts.Show(InviteFailed);
-                    break;
-            }
-
-            callback(result);
+            var id = NextId("request");
+            return ($"SOCIAL: app request {id} \"{title}\" sent to {recipients}: {message}", new AppRequestResult { RequestId = id });
         });
     }
 
@@ -249,31 +156,10 @@ public sealed class SocialService
         ArgumentNullException.ThrowIfNull(contentDescription);
         ArgumentNullException.ThrowIfNull(callback);
         var photo = photoUrl is null ? "no picture" : $"picture {photoUrl}";
-        Answer(() =>
+        Answer(Profile.Share, $"share of {contentUrl}", ShareToasts, callback, () =>
         {
-            ShareResult result;
-            switch (Outcome(Profile.Share))
-            {
-                case SocialOutcome.Success:
-                    var id = NextId("post");
-                    _log.Info($"SOCIAL: shared {contentUrl} as {id}, \"{contentTitle}\": {contentDescription} ({photo})");
-                    result = new ShareResult { PostId = id };
-                    _toasts.Show(Shared);
-                    break;
-                case SocialOutcome.Cancel:
-                    _log.Info($"SOCIAL: share of {contentUrl} cancelled by the user");
-                    result = new ShareResult { Cancelled = true };
-                    _toasts.Show(ShareCancelled);
-                    break;
-                default:
-                    var error = ErrorText();
-                    _log.Warning($"SOCIAL: share of {contentUrl} failed: {error}");
-                    result = new ShareResult { Error = error };
-                    _toasts.Show(ShareFailed);
-                    break;
-            }
-
-            callback(result);
+            var id = NextId("post");
+            return ($"SOCIAL: shared {contentUrl} as {id}, \"{contentTitle}\": {contentDescription} ({photo})", new ShareResult { PostId = id });
         });
     }
 
@@ -300,18 +186,54 @@ public sealed class SocialService
 
     private void Answer(Action answer) => _scheduler.Schedule(Profile.Delay, answer);
 
+    // Answers a user action as the profile says (an error before the service is initialised): the outcome is told in
+    // the log and, where the action has them, in a toast, and then the callback has the result. Going through makes
+    // its own log line and result.
+    private void Answer<TResult>(
+        SocialOutcome chosen,
+        string action,
+        OutcomeToasts? toasts,
+        Action<TResult> callback,
+        Func<(string LogLine, TResult Result)> goThrough)
+        where TResult : SocialResult, new()
+    {
+        Answer(() =>
+        {
+            var outcome = Outcome(chosen);
+            TResult result;
+            switch (outcome)
+            {
+                case SocialOutcome.Success:
+                    (var line, result) = goThrough();
+                    _log.Info(line);
+                    break;
+                case SocialOutcome.Cancel:
+                    _log.Info($"SOCIAL: {action} cancelled by the user");
+                    result = new TResult { Cancelled = true };
+                    break;
+                default:
+                    var error = ErrorText();
+                    _log.Warning($"SOCIAL: {action} failed: {error}");
+                    result = new TResult { Error = error };
+                    break;
+            }
+
+            if (toasts is not null)
+            {
+                _toasts.Show(toasts.For(outcome));
+            }
+
+            callback(result);
+        });
+    }
+
     private SocialOutcome Outcome(SocialOutcome chosen) => IsInitialized ? chosen : SocialOutcome.Error;
 
     private string ErrorText() => IsInitialized ? Profile.ErrorText : NotInitialized;
 
     private string NextId(string kind)
     {
-        int number;
-        lock (_gate)
-        {
-            number = ++_sentCount;
-        }
-
+        _sentCount.Change(static count => count + 1, out var number);
         return kind + "-" + number.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -21,7 +21,7 @@ public sealed class MediationService
     private static readonly string[] _instances = ["Bidding", "Default"];
     private static readonly RewardPlacement _reward = new("DefaultRewardedVideo", "Reward", 1);
 
-    private readonly ServiceScheduler _scheduler;
+    private readonly AdCallbacks _callbacks;
     private readonly EngineLog _log;
     private readonly AdDice _dice;
     private readonly AdStage _stage;
@@ -41,7 +41,7 @@ public sealed class MediationService
 
     internal MediationService(ServiceScheduler scheduler, EngineLog log, AdDice dice, AdStage stage)
     {
-        _scheduler = scheduler;
+        _callbacks = new AdCallbacks(scheduler, log, "MEDIATION");
         _log = log;
         _dice = dice;
         _stage = stage;
@@ -167,14 +167,14 @@ public sealed class MediationService
             _appKey = appKey;
         }
 
-        Later(_dice.Profile.InitDelay, () =>
+        _callbacks.Later(_dice.Profile.InitDelay, () =>
         {
             lock (_gate)
             {
                 _initialized = true;
             }
 
-            Raise(InitializationCompleted);
+            _callbacks.Raise(InitializationCompleted);
         });
     }
 
@@ -203,39 +203,16 @@ public sealed class MediationService
     {
         _ = size;
         _ = position;
-        if (!TryStartLoad(AdFormat.Banner))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.Banner, () => Raise(BannerLoadFailed, NotInitialized()));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.Banner);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.Banner);
-            if (load.Fills)
+        LoadAd(
+            AdFormat.Banner,
+            BannerUnit,
+            KeepBanner,
+            info =>
             {
-                var info = NewInfo(BannerUnit);
-                lock (_gate)
-                {
-                    _banner = info;
-                    _bannerImpressionSent = false;
-                }
-
-                Raise(BannerLoaded, info);
+                _callbacks.Raise(BannerLoaded, info);
                 SendBannerImpressionIfShown();
-            }
-            else
-            {
-                Write(() => _banner = null);
-                Raise(BannerLoadFailed, NoFill());
-            }
-        });
+            },
+            error => _callbacks.Raise(BannerLoadFailed, error));
     }
 
     /// <summary>Displays the banner: it shows now when one is loaded, else as soon as one loads. Main thread only.</summary>
@@ -250,103 +227,44 @@ public sealed class MediationService
     public void HideBanner() => Write(() => _bannerDisplayed = false);
 
     /// <summary>Loads an interstitial, or joins the one in flight; <see cref="InterstitialReady"/> or <see cref="InterstitialLoadFailed"/> follows.</summary>
-    public void LoadInterstitial()
-    {
-        if (!TryStartLoad(AdFormat.Interstitial))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.Interstitial, () => Raise(InterstitialLoadFailed, NotInitialized()));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.Interstitial);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.Interstitial);
-            var info = load.Fills ? NewInfo(InterstitialUnit) : null;
-            Write(() => _interstitial = info);
-            if (info is not null)
-            {
-                Raise(InterstitialReady, info);
-            }
-            else
-            {
-                Raise(InterstitialLoadFailed, NoFill());
-            }
-        });
-    }
+    public void LoadInterstitial() => LoadAd(
+        AdFormat.Interstitial,
+        InterstitialUnit,
+        info => _interstitial = info,
+        info => _callbacks.Raise(InterstitialReady, info),
+        error => _callbacks.Raise(InterstitialLoadFailed, error));
 
     /// <summary>True when an interstitial is loaded and not shown yet.</summary>
     public bool IsInterstitialReady() => Read(() => _interstitial is not null);
 
     /// <summary>Shows the loaded interstitial; it opens, succeeds and stays up until the user closes it, or fails. Main thread only.</summary>
-    public void ShowInterstitial()
-    {
-        var info = Take(ref _interstitial);
-        if (info is null)
-        {
-            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, NoAdToShow(), new MediationAdInfo(InterstitialUnit, "", "")));
-            return;
-        }
-
-        var show = _dice.DecideShow(AdFormat.Interstitial);
-        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+    public void ShowInterstitial() => ShowFullScreen(
+        Take(ref _interstitial),
+        AdFormat.Interstitial,
+        InterstitialUnit,
+        (error, info) => _callbacks.Raise(InterstitialShowFailed, error, info),
+        info => new FullScreenAdSession
         {
             Format = AdFormat.Interstitial,
             CreativePath = "Ads/Interstitial.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
-            Clicked = () => Later(TimeSpan.Zero, () => Raise(InterstitialClicked, info)),
-            Closed = () => Later(TimeSpan.Zero, () => Raise(InterstitialClosed, info)),
-        });
-        if (!opened)
+            Clicked = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(InterstitialClicked, info)),
+            Closed = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(InterstitialClosed, info)),
+        },
+        (info, revenue) =>
         {
-            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
-            Later(TimeSpan.Zero, () => Raise(InterstitialShowFailed, error, info));
-            return;
-        }
-
-        Later(TimeSpan.Zero, () =>
-        {
-            Raise(InterstitialOpened, info);
-            Raise(InterstitialShowSucceeded, info);
-            Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", show.Revenue));
+            _callbacks.Raise(InterstitialOpened, info);
+            _callbacks.Raise(InterstitialShowSucceeded, info);
+            _callbacks.Raise(ImpressionDataReady, Impression(info, "DefaultInterstitial", revenue));
         });
-    }
 
     /// <summary>Loads a rewarded video, or joins the one in flight; <see cref="RewardedVideoAvailable"/> or <see cref="RewardedVideoUnavailable"/> follows.</summary>
-    public void LoadRewardedVideo()
-    {
-        if (!TryStartLoad(AdFormat.RewardedVideo))
-        {
-            return;
-        }
-
-        if (!IsInitialized)
-        {
-            FailBeforeInit(AdFormat.RewardedVideo, () => Raise(RewardedVideoUnavailable));
-            return;
-        }
-
-        var load = _dice.DecideLoad(AdFormat.RewardedVideo);
-        Later(load.Delay, () =>
-        {
-            EndLoad(AdFormat.RewardedVideo);
-            var info = load.Fills ? NewInfo(RewardedUnit) : null;
-            Write(() => _rewardedVideo = info);
-            if (info is not null)
-            {
-                Raise(RewardedVideoAvailable, info);
-            }
-            else
-            {
-                Raise(RewardedVideoUnavailable);
-            }
-        });
-    }
+    public void LoadRewardedVideo() => LoadAd(
+        AdFormat.RewardedVideo,
+        RewardedUnit,
+        info => _rewardedVideo = info,
+        info => _callbacks.Raise(RewardedVideoAvailable, info),
+        _ => _callbacks.Raise(RewardedVideoUnavailable));
 
     /// <summary>True when a rewarded video is loaded and not shown yet.</summary>
     public bool IsRewardedVideoAvailable() => Read(() => _rewardedVideo is not null);
@@ -355,39 +273,26 @@ public sealed class MediationService
     /// Shows the loaded rewarded video: it plays for the profile's video length and then grants its reward; a close
     /// before that grants nothing. Main thread only.
     /// </summary>
-    public void ShowRewardedVideo()
-    {
-        var info = Take(ref _rewardedVideo);
-        if (info is null)
-        {
-            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, NoAdToShow(), new MediationAdInfo(RewardedUnit, "", "")));
-            return;
-        }
-
-        var show = _dice.DecideShow(AdFormat.RewardedVideo);
-        var opened = !show.Fails && _stage.Overlay.TryOpen(new FullScreenAdSession
+    public void ShowRewardedVideo() => ShowFullScreen(
+        Take(ref _rewardedVideo),
+        AdFormat.RewardedVideo,
+        RewardedUnit,
+        (error, info) => _callbacks.Raise(RewardedVideoShowFailed, error, info),
+        info => new FullScreenAdSession
         {
             Format = AdFormat.RewardedVideo,
             CreativePath = "Ads/AppOpen.png",
             CloseControlDelay = _dice.Profile.CloseControlDelay,
             VideoLength = _dice.Profile.VideoLength,
-            Clicked = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClicked, _reward, info)),
-            VideoCompleted = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoRewarded, _reward, info)),
-            Closed = () => Later(TimeSpan.Zero, () => Raise(RewardedVideoClosed, info)),
-        });
-        if (!opened)
+            Clicked = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoClicked, _reward, info)),
+            VideoCompleted = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoRewarded, _reward, info)),
+            Closed = () => _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(RewardedVideoClosed, info)),
+        },
+        (info, revenue) =>
         {
-            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
-            Later(TimeSpan.Zero, () => Raise(RewardedVideoShowFailed, error, info));
-            return;
-        }
-
-        Later(TimeSpan.Zero, () =>
-        {
-            Raise(RewardedVideoOpened, info);
-            Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, show.Revenue));
+            _callbacks.Raise(RewardedVideoOpened, info);
+            _callbacks.Raise(ImpressionDataReady, Impression(info, _reward.PlacementName, revenue));
         });
-    }
 
     private static MediationError NotInitialized() => new(MediationErrorCodes.NotInitialized, "The service is not initialised yet");
 
@@ -404,6 +309,69 @@ public sealed class MediationService
 
     private MediationAdInfo NewInfo(string unit) => new(unit, _dice.Pick(_networks), _dice.Pick(_instances));
 
+    // The load of one ad kind: the loaded ad, or none on a no-fill, is kept (under the lock) before its event is raised.
+    private void LoadAd(
+        AdFormat format,
+        string unit,
+        Action<MediationAdInfo?> keep,
+        Action<MediationAdInfo> loaded,
+        Action<MediationError> failed)
+    {
+        if (!TryStartLoad(format))
+        {
+            return;
+        }
+
+        if (!IsInitialized)
+        {
+            FailBeforeInit(format, () => failed(NotInitialized()));
+            return;
+        }
+
+        var load = _dice.DecideLoad(format);
+        _callbacks.Later(load.Delay, () =>
+        {
+            EndLoad(format);
+            var info = load.Fills ? NewInfo(unit) : null;
+            Write(() => keep(info));
+            if (info is not null)
+            {
+                loaded(info);
+            }
+            else
+            {
+                failed(NoFill());
+            }
+        });
+    }
+
+    // The show of a full-screen ad taken from its slot: it goes up in the overlay unless the profile makes it fail or
+    // another ad is up; either way the answer is raised on a worker thread.
+    private void ShowFullScreen(
+        MediationAdInfo? info,
+        AdFormat format,
+        string unit,
+        Action<MediationError, MediationAdInfo> showFailed,
+        Func<MediationAdInfo, FullScreenAdSession> session,
+        Action<MediationAdInfo, double> opened)
+    {
+        if (info is null)
+        {
+            _callbacks.Later(TimeSpan.Zero, () => showFailed(NoAdToShow(), new MediationAdInfo(unit, "", "")));
+            return;
+        }
+
+        var show = _dice.DecideShow(format);
+        if (show.Fails || !_stage.Overlay.TryOpen(session(info)))
+        {
+            var error = show.Fails ? ShowFailed() : AnotherAdShowing();
+            _callbacks.Later(TimeSpan.Zero, () => showFailed(error, info));
+            return;
+        }
+
+        _callbacks.Later(TimeSpan.Zero, () => opened(info, show.Revenue));
+    }
+
     private void OnBannerClicked()
     {
         var info = Read(() => _banner);
@@ -413,13 +381,23 @@ public sealed class MediationService
         }
 
         _log.Info("MEDIATION: banner clicked; the desktop opens no landing page");
-        Later(TimeSpan.Zero, () =>
+        _callbacks.Later(TimeSpan.Zero, () =>
         {
-            Raise(BannerClicked, info);
-            Raise(BannerScreenPresented, info);
-            Raise(BannerLeftApplication, info);
+            _callbacks.Raise(BannerClicked, info);
+            _callbacks.Raise(BannerScreenPresented, info);
+            _callbacks.Raise(BannerLeftApplication, info);
         });
-        Later(TimeSpan.FromSeconds(1), () => Raise(BannerScreenDismissed, info));
+        _callbacks.Later(TimeSpan.FromSeconds(1), () => _callbacks.Raise(BannerScreenDismissed, info));
+    }
+
+    // A newly loaded banner has not been seen yet, so its impression is still to send.
+    private void KeepBanner(MediationAdInfo? info)
+    {
+        _banner = info;
+        if (info is not null)
+        {
+            _bannerImpressionSent = false;
+        }
     }
 
     private void SendBannerImpressionIfShown()
@@ -434,7 +412,7 @@ public sealed class MediationService
         if (info is not null)
         {
             var revenue = _dice.DecideShow(AdFormat.Banner).Revenue;
-            Later(TimeSpan.Zero, () => Raise(ImpressionDataReady, Impression(info, "DefaultBanner", revenue)));
+            _callbacks.Later(TimeSpan.Zero, () => _callbacks.Raise(ImpressionDataReady, Impression(info, "DefaultBanner", revenue)));
         }
     }
 
@@ -466,7 +444,7 @@ public sealed class MediationService
 
     // A load before the service has initialised fails after the shortest load time, as a real request would, so a
     // caller that retries at once does not retry on every frame.
-    private void FailBeforeInit(AdFormat format, Action raise) => Later(_dice.Profile.LoadDelayMin, () =>
+    private void FailBeforeInit(AdFormat format, Action raise) => _callbacks.Later(_dice.Profile.LoadDelayMin, () =>
     {
         EndLoad(format);
         raise();
@@ -487,26 +465,6 @@ public sealed class MediationService
         lock (_gate)
         {
             _loadsInFlight.Remove(format);
-        }
-    }
-
-    private void Later(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
-
-    private void Raise(Action? handler) => Guard(() => handler?.Invoke());
-
-    private void Raise<T>(Action<T>? handler, T argument) => Guard(() => handler?.Invoke(argument));
-
-    private void Raise<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) => Guard(() => handler?.Invoke(first, second));
-
-    private void Guard(Action raise)
-    {
-        try
-        {
-            raise();
-        }
-        catch (Exception ex)
-        {
-            _log.Error($"MEDIATION: an event handler failed: {ex}");
         }
     }
 }

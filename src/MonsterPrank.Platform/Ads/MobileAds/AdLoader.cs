@@ -61,7 +61,7 @@ public sealed class AdLoader
         }
 
         var load = _service.Dice.DecideLoad(AdFormat.Native);
-        _service.Schedule(load.Delay, () =>
+        _service.Callbacks.Later(load.Delay, () =>
         {
             if (load.Fills)
             {
@@ -75,7 +75,7 @@ public sealed class AdLoader
     }
 
     private void Fail(int code, string message) =>
-        _service.Later(() => Raise(OnAdFailedToLoad, new AdFailedToLoadEventArgs(new AdError(code, message))));
+        _service.Callbacks.Later(() => Raise(OnAdFailedToLoad, new AdFailedToLoadEventArgs(new AdError(code, message))));
 
     private void Deliver(ContentFolder content)
     {
@@ -121,5 +121,5 @@ public sealed class AdLoader
         Raise(OnCustomNativeAdLoaded, new CustomNativeAdEventArgs(new CustomNativeAd(_service, AdUnitId, response, template, pictures, texts)));
     }
 
-    private void Raise<T>(EventHandler<T>? handler, T args) => _service.Raise(() => handler?.Invoke(this, args));
+    private void Raise<T>(EventHandler<T>? handler, T args) => _service.Callbacks.Raise(() => handler?.Invoke(this, args));
 }

@@ -31,7 +31,7 @@ public sealed class AppOpenAd : MobileAd
     {
         if (!CanShowAd())
         {
-            Service.Later(() => Service.Raise(OnAdFullScreenContentFailed, new AdError(AdErrorCodes.AdReused, "The ad has been shown already or destroyed.")));
+            Service.Callbacks.Later(() => Service.Callbacks.Raise(OnAdFullScreenContentFailed, new AdError(AdErrorCodes.AdReused, "The ad has been shown already or destroyed.")));
             return;
         }
 
@@ -42,22 +42,22 @@ public sealed class AppOpenAd : MobileAd
             Format = AdFormat.AppOpen,
             CreativePath = "Ads/AppOpen.png",
             CloseControlDelay = Service.Dice.Profile.CloseControlDelay,
-            Clicked = () => Service.Later(RaiseClicked),
-            Closed = () => Service.Later(() => Service.Raise(OnAdFullScreenContentClosed)),
+            Clicked = () => Service.Callbacks.Later(RaiseClicked),
+            Closed = () => Service.Callbacks.Later(() => Service.Callbacks.Raise(OnAdFullScreenContentClosed)),
         });
         if (!opened)
         {
             var error = show.Fails
                 ? new AdError(AdErrorCodes.ShowFailed, "The ad could not be shown.")
                 : new AdError(AdErrorCodes.AnotherAdShowing, "Another full-screen ad is showing.");
-            Service.Later(() => Service.Raise(OnAdFullScreenContentFailed, error));
+            Service.Callbacks.Later(() => Service.Callbacks.Raise(OnAdFullScreenContentFailed, error));
             return;
         }
 
         var paid = new AdValue((long)Math.Round(show.Revenue * 1_000_000), Service.Dice.Profile.Currency);
-        Service.Later(() =>
+        Service.Callbacks.Later(() =>
         {
-            Service.Raise(OnAdFullScreenContentOpened);
+            Service.Callbacks.Raise(OnAdFullScreenContentOpened);
             RaiseImpressionRecorded();
             RaisePaid(paid);
         });

@@ -18,7 +18,7 @@ public sealed class AppStateNotifier
     {
         _service = service;
         _stage = stage;
-        stage.Paused += paused => _service.Later(() => _service.Raise(Volatile.Read(ref _changed), paused ? AppState.Background : AppState.Foreground));
+        stage.Paused += paused => _service.Callbacks.Later(() => _service.Callbacks.Raise(Volatile.Read(ref _changed), paused ? AppState.Background : AppState.Foreground));
     }
 
     /// <summary>Raised with the app's new state when it goes to the background or comes back.</summary>

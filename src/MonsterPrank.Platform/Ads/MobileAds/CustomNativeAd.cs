@@ -53,7 +53,7 @@ public sealed class CustomNativeAd : MobileAd
 
         var paid = Service.DecidePaid(AdFormat.Native);
         Service.Info($"MOBILE ADS: custom native ad of template {_templateId}: impression recorded");
-        Service.Later(() =>
+        Service.Callbacks.Later(() =>
         {
             RaiseImpressionRecorded();
             RaisePaid(paid);

@@ -39,9 +39,9 @@ public abstract class MobileAd
     /// <summary>Releases the ad; it can no longer be shown.</summary>
     public void Destroy() => _destroyed = true;
 
-    private protected void RaiseImpressionRecorded() => Service.Raise(OnAdImpressionRecorded);
+    private protected void RaiseImpressionRecorded() => Service.Callbacks.Raise(OnAdImpressionRecorded);
 
-    private protected void RaiseClicked() => Service.Raise(OnAdClicked);
+    private protected void RaiseClicked() => Service.Callbacks.Raise(OnAdClicked);
 
-    private protected void RaisePaid(AdValue value) => Service.Raise(OnAdPaid, value);
+    private protected void RaisePaid(AdValue value) => Service.Callbacks.Raise(OnAdPaid, value);
 }

@@ -17,13 +17,12 @@ public sealed class MobileAdsService
 
     private static readonly string[] _adapters = ["SampleAdapter", "DemoMediationAdapter"];
 
-    private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
     private volatile bool _initialized;
 
     internal MobileAdsService(ServiceScheduler scheduler, EngineLog log, AdDice dice, AdStage stage)
     {
-        _scheduler = scheduler;
+        Callbacks = new AdCallbacks(scheduler, log, "MOBILE ADS");
         _log = log;
         Dice = dice;
         Stage = stage;
@@ -39,6 +38,8 @@ public sealed class MobileAdsService
 
     internal AdDice Dice { get; }
 
+    internal AdCallbacks Callbacks { get; }
+
     internal AdStage Stage { get; }
 
     internal NativeAdCatalogue NativeSamples { get; }
@@ -47,14 +48,11 @@ public sealed class MobileAdsService
     public void Initialize(Action onComplete)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
-        _scheduler.Schedule(
-            Dice.Profile.InitDelay,
-            () =>
-            {
-                _initialized = true;
-                Raise(onComplete);
-            },
-            onWorkerThread: true);
+        Callbacks.Later(Dice.Profile.InitDelay, () =>
+        {
+            _initialized = true;
+            Callbacks.Raise(onComplete);
+        });
     }
 
     /// <summary>
@@ -68,61 +66,36 @@ public sealed class MobileAdsService
         _ = orientation;
         if (!_initialized)
         {
-            Later(() => Raise(onLoaded, null, new AdError(AdErrorCodes.NotInitialized, "The mobile ads service is not initialised yet.")));
+            Callbacks.Later(() => Callbacks.Raise(onLoaded, null, new AdError(AdErrorCodes.NotInitialized, "The mobile ads service is not initialised yet.")));
             return;
         }
 
         if (string.IsNullOrWhiteSpace(adUnitId))
         {
-            Later(() => Raise(onLoaded, null, new AdError(AdErrorCodes.InvalidRequest, "The ad unit is empty.")));
+            Callbacks.Later(() => Callbacks.Raise(onLoaded, null, new AdError(AdErrorCodes.InvalidRequest, "The ad unit is empty.")));
             return;
         }
 
         var load = Dice.DecideLoad(AdFormat.AppOpen);
-        _scheduler.Schedule(
-            load.Delay,
-            () =>
+        Callbacks.Later(load.Delay, () =>
+        {
+            if (load.Fills)
             {
-                if (load.Fills)
-                {
-                    Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(_adapters))), null);
-                }
-                else
-                {
-                    Raise(onLoaded, null, new AdError(AdErrorCodes.NoFill, "No fill."));
-                }
-            },
-            onWorkerThread: true);
+                Callbacks.Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(_adapters))), null);
+            }
+            else
+            {
+                Callbacks.Raise(onLoaded, null, new AdError(AdErrorCodes.NoFill, "No fill."));
+            }
+        });
     }
 
     /// <summary>Starts an ad loader for <paramref name="adUnitId"/>: say what it loads, then build it.</summary>
     public AdLoaderBuilder NewAdLoader(string adUnitId) => new(this, adUnitId);
-
-    internal void Schedule(TimeSpan delay, Action work) => _scheduler.Schedule(delay, work, onWorkerThread: true);
 
     internal void Info(string text) => _log.Info(text);
 
     /// <summary>What one impression of <paramref name="format"/> earns, in millionths of the profile's currency.</summary>
     internal AdValue DecidePaid(AdFormat format) =>
         new((long)Math.Round(Dice.DecideShow(format).Revenue * 1_000_000), Dice.Profile.Currency);
-
-    internal void Later(Action work) => _scheduler.Schedule(TimeSpan.Zero, work, onWorkerThread: true);
-
-    internal void Raise(Action? handler) => Guard(() => handler?.Invoke());
-
-    internal void Raise<T>(Action<T>? handler, T argument) => Guard(() => handler?.Invoke(argument));
-
-    internal void Raise<T1, T2>(Action<T1, T2>? handler, T1 first, T2 second) => Guard(() => handler?.Invoke(first, second));
-
-    private void Guard(Action raise)
-    {
-        try
-        {
-            raise();
-        }
-        catch (Exception ex)
-        {
-            _log.Error($"MOBILE ADS: an event handler failed: {ex}");
-        }
-    }
 }

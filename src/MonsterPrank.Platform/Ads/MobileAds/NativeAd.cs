@@ -111,7 +111,7 @@ public sealed class NativeAd : MobileAd
     {
         var paid = Service.DecidePaid(AdFormat.Native);
         Service.Info($"MOBILE ADS: native ad of {_creative.Advertiser} on the screen: impression counted");
-        Service.Later(() =>
+        Service.Callbacks.Later(() =>
         {
             RaiseImpressionRecorded();
             RaisePaid(paid);
