@@ -66,32 +66,10 @@ public sealed class FacebookManager : Component
     }
 
     /// <summary>Logs how the game request went.</summary>
-    public void AppRequestCallback(AppRequestResult result)
-    {
-        ArgumentNullException.ThrowIfNull(result);
-        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
-        {
-            Log.Info("request Error: " + result.Error);
-        }
-        else
-        {
-            Log.Info("request success!");
-        }
-    }
+    public void AppRequestCallback(AppRequestResult result) => LogOutcome("request", result);
 
     /// <summary>Logs how the share went.</summary>
-    public void ShareCallback(ShareResult result)
-    {
-        ArgumentNullException.ThrowIfNull(result);
-        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
-        {
-            Log.Info("ShareLink Error: " + result.Error);
-        }
-        else
-        {
-            Log.Info("ShareLink success!");
-        }
-    }
+    public void ShareCallback(ShareResult result) => LogOutcome("ShareLink", result);
 
     /// <summary>Reports an app activation, starting the service first when it is not initialised yet.</summary>
     protected override void OnCreate()
@@ -105,6 +83,19 @@ public sealed class FacebookManager : Component
         {
             Log.Info("<color=red> NOT INIT FACEBOOK </color>");
             Social.Initialize(OnInitialized);
+        }
+    }
+
+    private static void LogOutcome(string action, SocialResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
+        {
+            Log.Info(action + " Error: " + result.Error);
+        }
+        else
+        {
+            Log.Info(action + " success!");
         }
     }
 
