@@ -38,7 +38,7 @@ public sealed partial class AdsManager
     public void OnAppOpenAdClose()
     {
         Log.Warning("ADS MANAGER: On App Open Ad Close");
-        LogAnalyticsEvent("OPEN_AD");
+        LogAnalyticsEvent(FirebaseEvent.OPEN_AD);
         PrefInfo.SetTimeShowAds();
         allowShowOpenAd = true;
         OnAppOpenAdCallback(true);

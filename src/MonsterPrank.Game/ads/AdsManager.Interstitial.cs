@@ -38,7 +38,7 @@ public sealed partial class AdsManager
     public void OnInterstitalClose() => FullScreenAdClosed("ADS MANAGER: On Interstital Close", LoadInterstitial);
 
     /// <summary>The interstitial showed: the requester hears true and another is loaded.</summary>
-    public void OnInterstitialShowSucceeded() => FullScreenAdShown("ADS MANAGER: On Interstitial Show Succeeded", "ADS_INTERSTITIAL", OnInterstitialCallback, LoadInterstitial);
+    public void OnInterstitialShowSucceeded() => FullScreenAdShown("ADS MANAGER: On Interstitial Show Succeeded", FirebaseEvent.ADS_INTERSTITIAL, OnInterstitialCallback, LoadInterstitial);
 
     /// <summary>
     /// The interstitial could not be shown. No close follows, so game time runs again and app-open ads are allowed

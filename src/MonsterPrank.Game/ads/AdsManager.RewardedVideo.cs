@@ -50,7 +50,7 @@ public sealed partial class AdsManager
     public void OnRewardedVideoClose() => FullScreenAdClosed("ADS MANAGER: On Rewarded Video Close", LoadRewardedVideo);
 
     /// <summary>The user earned the reward: the requester hears true and another video is loaded.</summary>
-    public void OnRewardedVideoShowSucceeded() => FullScreenAdShown("ADS MANAGER: On Rewarded Video Show Succeeded", "ADS_REWARD", OnRewardedVideoCallback, LoadRewardedVideo);
+    public void OnRewardedVideoShowSucceeded() => FullScreenAdShown("ADS MANAGER: On Rewarded Video Show Succeeded", FirebaseEvent.ADS_REWARD, OnRewardedVideoCallback, LoadRewardedVideo);
 
     /// <summary>
     /// The rewarded video could not be shown. No close follows, so game time runs again and app-open ads are allowed

@@ -1,7 +1,6 @@
 using System.Globalization;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.Mediation;
 using MonsterPrank.Platform.Analytics;
 using MonsterPrank.Platform.Attribution;
@@ -22,7 +21,7 @@ public sealed class IronSourceControl : Component, IAdsController
     private AdsManager? _adsManager;
 
     private static MediationService Mediation =>
-        (PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.")).Ads.Mediation;
+        InstalledPlatform.Services.Ads.Mediation;
 
     private AdsManager Manager => _adsManager ?? throw new InvalidOperationException("The mediation controller has not been started with Init.");
 

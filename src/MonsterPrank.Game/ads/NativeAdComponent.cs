@@ -5,7 +5,6 @@ using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
@@ -80,7 +79,7 @@ public abstract class NativeAdComponent : Component
     public bool IsRequesting => _isRequesting;
 
     private static MobileAdsService MobileAds =>
-        (PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.")).Ads.MobileAds;
+        InstalledPlatform.Services.Ads.MobileAds;
 
     /// <summary>
     /// <paramref name="s"/> as the body label shows it: a text of fewer than <see cref="BodyTextLimit"/> characters

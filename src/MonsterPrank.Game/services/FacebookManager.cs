@@ -1,6 +1,5 @@
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Social;
 
 namespace Vantel;
@@ -24,7 +23,7 @@ public sealed class FacebookManager : Component
     public string shareDescription = string.Empty;
 
     private static SocialService Social =>
-        PlatformServices.Current?.Social ?? throw new InvalidOperationException("No platform services are installed.");
+        InstalledPlatform.Services.Social;
 
     /// <summary>Logs in with the read permissions; the result goes to <see cref="AuthCallback"/>.</summary>
     public void Login() => Login(AuthCallback);
