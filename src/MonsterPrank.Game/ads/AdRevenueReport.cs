@@ -15,7 +15,7 @@ internal static class AdRevenueReport
 {
     public const string EventName = "ad_impression";
 
-    private static PlatformServices Services => PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.");
+    private static PlatformServices Services => InstalledPlatform.Services;
 
     /// <summary>A paid amount in millionths as the app reports it: divided in single precision, then widened.</summary>
     public static double PaidValue(AdValue adValue)

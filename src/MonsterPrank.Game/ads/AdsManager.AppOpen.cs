@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Async;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform.Ads.MobileAds;
 
@@ -8,16 +7,7 @@ namespace Vantel;
 public sealed partial class AdsManager
 {
     /// <summary>Loads an app-open ad, unless ads are unavailable.</summary>
-    public void LoadAppOpenAd()
-    {
-        if (AdsUnavailable)
-        {
-            return;
-        }
-
-        Log.Warning("ADS MANAGER: Load app open ad");
-        Admob.LoadAppOpenAd();
-    }
+    public void LoadAppOpenAd() => LoadUnlessUnavailable("ADS MANAGER: Load app open ad", () => Admob.LoadAppOpenAd());
 
     /// <summary>
     /// Asks for an app-open ad. <paramref name="callback"/> gets true once a shown ad was closed, false when none was
@@ -26,31 +16,7 @@ public sealed partial class AdsManager
     public void ShowAppOpenAd(Action<bool>? callback)
     {
         _appOpenAdCallback = callback;
-        if (adsState == AdsState.UnlockAll)
-        {
-            OnAppOpenAdCallback(true);
-            return;
-        }
-
-        if (!allowShowOpenAd || !InternetConnection.HasInternet())
-        {
-            Log.Warning("ADS MANAGER: Skip app open ad (not allow show or no internet)");
-            OnAppOpenAdCallback(false);
-            return;
-        }
-
-        if (!Admob.IsOpenAdAvailable)
-        {
-            Log.Warning("ADS MANAGER: Reload app open ad");
-            Admob.LoadAppOpenAd();
-            Log.Warning("ADS MANAGER: Wait until app open ad ready (no more " + Seconds(appOpenAdReloadWaitTime) + "s)");
-        }
-
-        _ = WaitUntilReady(
-            () => Admob.IsOpenAdAvailable,
-            () => appOpenAdReloadWaitTime,
-            ShowAppOpenAdIfAvailable,
-            ShowAppOpenAdIfAvailable);
+        Request(_appOpenAdKind, () => !allowShowOpenAd || !InternetConnection.HasInternet(), Log.Warning, "ADS MANAGER: Skip app open ad (not allow show or no internet)");
     }
 
     /// <summary>Delivers the app-open answer, once, and clears its slot.</summary>
@@ -58,14 +24,7 @@ public sealed partial class AdsManager
     {
         Log.Warning("ADS MANAGER: On app open ad callback (" + TrueFalse(showSuccess) + ")");
         AppOpenRequesterAnswered |= _appOpenAdCallback is not null;
-        try
-        {
-            _appOpenAdCallback?.Invoke(showSuccess);
-        }
-        finally
-        {
-            _appOpenAdCallback = null;
-        }
+        Deliver(ref _appOpenAdCallback, showSuccess);
     }
 
     /// <summary>An app-open ad is up: other app-open requests are refused.</summary>
@@ -79,7 +38,7 @@ public sealed partial class AdsManager
     public void OnAppOpenAdClose()
     {
         Log.Warning("ADS MANAGER: On App Open Ad Close");
-        LogAnalyticsEvent("OPEN_AD");
+        LogAnalyticsEvent(FirebaseEvent.OPEN_AD);
         PrefInfo.SetTimeShowAds();
         allowShowOpenAd = true;
         OnAppOpenAdCallback(true);
@@ -102,19 +61,5 @@ public sealed partial class AdsManager
         ArgumentNullException.ThrowIfNull(adValue);
         Log.Warning("ADS MANAGER: On App Open Ad Paid");
         AdRevenueReport.ReportPaid("open_ads", adValue);
-    }
-
-    private void ShowAppOpenAdIfAvailable()
-    {
-        if (Admob.IsOpenAdAvailable)
-        {
-            Log.Warning("ADS MANAGER: Ready show app open ad");
-            Admob.ShowAppOpenAd();
-        }
-        else
-        {
-            Log.Error("ADS MANAGER: Not ready show app open ad");
-            OnAppOpenAdCallback(false);
-        }
     }
 }

@@ -7,16 +7,7 @@ namespace Vantel;
 public sealed partial class AdsManager
 {
     /// <summary>Loads a banner, unless ads are unavailable.</summary>
-    public void LoadBanner()
-    {
-        if (AdsUnavailable)
-        {
-            return;
-        }
-
-        Log.Warning("ADS MANAGER: Load Banner");
-        IronSource.LoadBanner();
-    }
+    public void LoadBanner() => LoadUnlessUnavailable("ADS MANAGER: Load Banner", () => IronSource.LoadBanner());
 
     /// <summary>
     /// Shows the banner, waiting frame by frame for one to load when none has (a request made during that wait joins

@@ -1,5 +1,3 @@
-using System.Globalization;
-using MonsterPrank.Engine.Async;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Storage;
@@ -16,8 +14,6 @@ namespace Vantel;
 /// </summary>
 public sealed partial class AdsManager : Component
 {
-    private const float PollSeconds = 0.1f;
-
     /// <summary>Set in the scene data: production, test, or no ads at all.</summary>
     public AdsState adsState = AdsState.AdsProduction;
 
@@ -45,12 +41,25 @@ public sealed partial class AdsManager : Component
     /// <summary>Shortest time, in seconds, between the last full-screen ad (or the app start) and the next interstitial.</summary>
     public float consecutiveInterAdShowTimeLimit = 20f;
 
+    private readonly FullScreenAdKind _interstitialKind;
+    private readonly FullScreenAdKind _rewardedVideoKind;
+    private readonly FullScreenAdKind _appOpenAdKind;
     private IronSourceControl? _ironSource;
     private AdmobControl? _admob;
     private Action<bool>? _interstitialCallback;
     private Action<bool>? _rewardedVideoCallback;
     private Action<bool>? _appOpenAdCallback;
     private bool _bannerWaiting;
+    private InternetConnection? _internetConnection;
+    private FirebaseManager? _analytics;
+
+    /// <summary>Describes how each full-screen kind is waited for and shown; the controllers are found at creation.</summary>
+    public AdsManager()
+    {
+        _interstitialKind = new("Interstitial", () => readyShowInterstitial, () => interstitialReloadWaitTime, () => IronSource.LoadInterstitial(), () => IronSource.ShowInterstitial(), OnInterstitialCallback);
+        _rewardedVideoKind = new("Rewarded Video", () => readyShowRewardedVideo, () => rewardedVideoReloadWaitTime, () => IronSource.LoadRewardedVideo(), () => IronSource.ShowRewardedVideo(), OnRewardedVideoCallback);
+        _appOpenAdKind = new("app open ad", () => Admob.IsOpenAdAvailable, () => appOpenAdReloadWaitTime, () => Admob.LoadAppOpenAd(), () => Admob.ShowAppOpenAd(), OnAppOpenAdCallback);
+    }
 
     /// <summary>The live manager, the most recently created one.</summary>
     public static AdsManager? Instance { get; private set; }
@@ -63,6 +72,14 @@ public sealed partial class AdsManager : Component
 
     /// <summary>True while there is no network or every ad is switched off.</summary>
     public bool AdsUnavailable => !InternetConnection.HasInternet() || adsState == AdsState.UnlockAll;
+
+    // What the manager reads of the rest of the app, all here. The internet check and the analytics manager are its
+    // neighbours on the boot object and live as long as it does, so each is taken once, the first time it is there.
+    // The game state and the video-not-ready panel belong to the main scene and come and go with it, so they are
+    // looked up each time.
+    private InternetConnection? Connectivity => _internetConnection ??= InternetConnection.Instance;
+
+    private FirebaseManager? Analytics => _analytics ??= FirebaseManager.Instance;
 
     // The game state as the ads see it, read without making one: before the main scene there is none, which counts as
     // the home grid. Making one here would put a game state into the loading scene, whose start shows the banner there.
@@ -106,40 +123,17 @@ public sealed partial class AdsManager : Component
 
     private static string TrueFalse(bool value) => value ? "True" : "False";
 
-    private static string Seconds(float limit) => limit.ToString(CultureInfo.InvariantCulture);
+    private void LogAnalyticsEvent(string eventName) => Analytics.LogEventOrWarn("ADS MANAGER", eventName);
 
-    private static void LogAnalyticsEvent(string eventName)
+    private static void OpenVideoNotReadyPanel()
     {
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
+        var panel = VideoNotReadyPanel.Instance;
+        if (panel == null)
         {
-            Log.Warning("ADS MANAGER: no analytics manager; " + eventName + " was not sent");
+            Log.Warning("ADS MANAGER: no video-not-ready panel to open");
             return;
         }
 
-        analytics.LogEvent(eventName);
-    }
-
-    // Polls readiness every 100 ms of game time for at most the limit, which is read afresh at each turn.
-    private static async Awaitable WaitUntilReady(Func<bool> isReady, Func<float> limit, Action onReady, Action onTimedOut)
-    {
-        var waitTimeLoadAd = 0f;
-        while (true)
-        {
-            if (isReady())
-            {
-                onReady();
-                return;
-            }
-
-            if (!(waitTimeLoadAd < limit()))
-            {
-                onTimedOut();
-                return;
-            }
-
-            waitTimeLoadAd += PollSeconds;
-            await Wait.Seconds(PollSeconds);
-        }
+        panel.Enable();
     }
 }

@@ -1,7 +1,6 @@
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.UI;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
@@ -33,7 +32,7 @@ public sealed class CustomNativeAds : Component
     public Text? AdHeadline;
 
     private static MobileAdsService MobileAds =>
-        (PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.")).Ads.MobileAds;
+        InstalledPlatform.Services.Ads.MobileAds;
 
     /// <summary>Builds the loader for the template, starts the load and listens for its end.</summary>
     public void LoadCustomNativeAd()

@@ -1,7 +1,6 @@
 using System.Globalization;
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.Mediation;
 using MonsterPrank.Platform.Analytics;
 using MonsterPrank.Platform.Attribution;
@@ -22,7 +21,7 @@ public sealed class IronSourceControl : Component, IAdsController
     private AdsManager? _adsManager;
 
     private static MediationService Mediation =>
-        (PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.")).Ads.Mediation;
+        InstalledPlatform.Services.Ads.Mediation;
 
     private AdsManager Manager => _adsManager ?? throw new InvalidOperationException("The mediation controller has not been started with Init.");
 
@@ -47,73 +46,27 @@ public sealed class IronSourceControl : Component, IAdsController
     }
 
     /// <summary>Loads a standard banner at the bottom of the screen.</summary>
-    public void LoadBanner()
-    {
-        Log.Info("IronSource: IronSource.Agent.loadBanner");
-        Mediation.LoadBanner(BannerSize.Banner, BannerPosition.Bottom);
-    }
+    public void LoadBanner() => AgentCall("loadBanner", () => Mediation.LoadBanner(BannerSize.Banner, BannerPosition.Bottom));
 
     /// <summary>Displays the banner.</summary>
-    public void ShowBanner()
-    {
-        Log.Info("IronSource: IronSource.Agent.displayBanner");
-        Mediation.DisplayBanner();
-    }
+    public void ShowBanner() => AgentCall("displayBanner", () => Mediation.DisplayBanner());
 
     /// <summary>Hides the banner.</summary>
-    public void HideBanner()
-    {
-        Log.Info("IronSource: IronSource.Agent.hideBanner");
-        Mediation.HideBanner();
-    }
+    public void HideBanner() => AgentCall("hideBanner", () => Mediation.HideBanner());
 
     /// <summary>Loads an interstitial.</summary>
-    public void LoadInterstitial()
-    {
-        Log.Info("IronSource: IronSource.Agent.loadInterstitial");
-        Mediation.LoadInterstitial();
-    }
+    public void LoadInterstitial() => AgentCall("loadInterstitial", () => Mediation.LoadInterstitial());
 
     /// <summary>Shows the ready interstitial and tells the manager at once that it is open; without one, answers false.</summary>
-    public void ShowInterstitial()
-    {
-        Log.Warning("IronSource: ShowInterstitial");
-        if (Mediation.IsInterstitialReady())
-        {
-            Log.Info("IronSource: IronSource.Agent.showInterstitial");
-            Mediation.ShowInterstitial();
-            Manager.OnInterstitialOpen();
-        }
-        else
-        {
-            Log.Error("IronSource: Interstitial not ready");
-            Manager.OnInterstitialCallback(false);
-        }
-    }
+    public void ShowInterstitial() =>
+        ShowIfReady("Interstitial", () => Mediation.IsInterstitialReady(), () => Mediation.ShowInterstitial(), () => Manager.OnInterstitialOpen(), () => Manager.OnInterstitialCallback(false));
 
     /// <summary>Loads a rewarded video.</summary>
-    public void LoadRewardedVideo()
-    {
-        Log.Info("IronSource: IronSource.Agent.loadRewardedVideo");
-        Mediation.LoadRewardedVideo();
-    }
+    public void LoadRewardedVideo() => AgentCall("loadRewardedVideo", () => Mediation.LoadRewardedVideo());
 
     /// <summary>Shows the available rewarded video and tells the manager at once that it is open; without one, answers false.</summary>
-    public void ShowRewardedVideo()
-    {
-        Log.Warning("IronSource: ShowRewardedVideo");
-        if (Mediation.IsRewardedVideoAvailable())
-        {
-            Log.Info("IronSource: IronSource.Agent.showRewardedVideo");
-            Mediation.ShowRewardedVideo();
-            Manager.OnRewardedVideoOpen();
-        }
-        else
-        {
-            Log.Error("IronSource: RewardedVideo not ready");
-            Manager.OnRewardedVideoCallback(false);
-        }
-    }
+    public void ShowRewardedVideo() =>
+        ShowIfReady("RewardedVideo", () => Mediation.IsRewardedVideoAvailable(), () => Mediation.ShowRewardedVideo(), () => Manager.OnRewardedVideoOpen(), () => Manager.OnRewardedVideoCallback(false));
 
     /// <summary>Nothing: app-open ads come from the app-open controller.</summary>
     public void LoadAppOpenAd()
@@ -130,6 +83,36 @@ public sealed class IronSourceControl : Component, IAdsController
     {
         Log.Info("IronSource: IronSource.Agent.onApplicationPause(" + (paused ? "True" : "False") + ")");
         Mediation.OnApplicationPause(paused);
+    }
+
+    // Every call into the service is logged as the service's own agent call.
+    private static void AgentCall(string call, Action action)
+    {
+        Log.Info("IronSource: IronSource.Agent." + call);
+        action();
+    }
+
+    // The show steps the interstitial and the rewarded video share; kind is the name the log lines give it.
+    private static void ShowIfReady(string kind, Func<bool> isReady, Action show, Action opened, Action notReady)
+    {
+        Log.Warning("IronSource: Show" + kind);
+        if (isReady())
+        {
+            AgentCall("show" + kind, show);
+            opened();
+        }
+        else
+        {
+            Log.Error("IronSource: " + kind + " not ready");
+            notReady();
+        }
+    }
+
+    // An event that the manager hears of: its line is logged, then the manager's handler runs.
+    private static void LogThen(string logLine, Action managerHandler)
+    {
+        Log.Info(logLine);
+        managerHandler();
     }
 
     private static string Text(MediationError error, string format) =>
@@ -213,11 +196,7 @@ public sealed class IronSourceControl : Component, IAdsController
         SendRevenueToAdjust(impressionData);
     }
 
-    private void BannerOnAdLoadedEvent(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got BannerOnAdLoadedEvent");
-        Manager.OnBannerLoaded();
-    }
+    private void BannerOnAdLoadedEvent(MediationAdInfo adInfo) => LogThen("IronSource: I got BannerOnAdLoadedEvent", Manager.OnBannerLoaded);
 
     private void BannerOnAdLoadFailedEvent(MediationError error)
     {
@@ -233,11 +212,7 @@ public sealed class IronSourceControl : Component, IAdsController
 
     private void BannerOnAdLeftApplicationEvent(MediationAdInfo adInfo) => Log.Info("IronSource: I got BannerOnAdLeftApplicationEvent");
 
-    private void InterstitialOnAdReadyEvent(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got InterstitialOnAdReadyEvent");
-        Manager.OnInterstitialReady();
-    }
+    private void InterstitialOnAdReadyEvent(MediationAdInfo adInfo) => LogThen("IronSource: I got InterstitialOnAdReadyEvent", Manager.OnInterstitialReady);
 
     private void InterstitialOnAdLoadFailed(MediationError error)
     {
@@ -247,17 +222,9 @@ public sealed class IronSourceControl : Component, IAdsController
 
     private void InterstitialOnAdOpenedEvent(MediationAdInfo adInfo) => Log.Info("IronSource: I got InterstitialOnAdOpenedEvent");
 
-    private void InterstitialOnAdClosedEvent(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got InterstitialOnAdClosedEvent");
-        Manager.OnInterstitalClose();
-    }
+    private void InterstitialOnAdClosedEvent(MediationAdInfo adInfo) => LogThen("IronSource: I got InterstitialOnAdClosedEvent", Manager.OnInterstitalClose);
 
-    private void InterstitialOnAdShowSucceededEvent(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got InterstitialOnAdShowSucceededEvent");
-        Manager.OnInterstitialShowSucceeded();
-    }
+    private void InterstitialOnAdShowSucceededEvent(MediationAdInfo adInfo) => LogThen("IronSource: I got InterstitialOnAdShowSucceededEvent", Manager.OnInterstitialShowSucceeded);
 
     private void InterstitialOnAdShowFailedEvent(MediationError error, MediationAdInfo adInfo)
     {
@@ -267,25 +234,13 @@ public sealed class IronSourceControl : Component, IAdsController
 
     private void InterstitialOnAdClickedEvent(MediationAdInfo adInfo) => Log.Info("IronSource: I got InterstitialOnAdClickedEvent");
 
-    private void RewardedVideoOnAdAvailable(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got RewardedVideoOnAdAvailable");
-        Manager.OnRewardedVideoAvailable();
-    }
+    private void RewardedVideoOnAdAvailable(MediationAdInfo adInfo) => LogThen("IronSource: I got RewardedVideoOnAdAvailable", Manager.OnRewardedVideoAvailable);
 
-    private void RewardedVideoOnAdUnavailable()
-    {
-        Log.Info("IronSource: I got RewardedVideoOnAdUnavailable");
-        Manager.OnRewardedVideoUnavailable();
-    }
+    private void RewardedVideoOnAdUnavailable() => LogThen("IronSource: I got RewardedVideoOnAdUnavailable", Manager.OnRewardedVideoUnavailable);
 
     private void RewardedVideoOnAdOpenedEvent(MediationAdInfo adInfo) => Log.Info("IronSource: I got RewardedVideoOnAdOpenedEvent");
 
-    private void RewardedVideoOnAdClosedEvent(MediationAdInfo adInfo)
-    {
-        Log.Info("IronSource: I got RewardedVideoOnAdClosedEvent");
-        Manager.OnRewardedVideoClose();
-    }
+    private void RewardedVideoOnAdClosedEvent(MediationAdInfo adInfo) => LogThen("IronSource: I got RewardedVideoOnAdClosedEvent", Manager.OnRewardedVideoClose);
 
     private void RewardedVideoOnAdRewardedEvent(RewardPlacement placement, MediationAdInfo adInfo)
     {

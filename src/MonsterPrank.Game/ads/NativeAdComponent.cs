@@ -5,7 +5,6 @@ using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Engine.UI;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
@@ -80,7 +79,7 @@ public abstract class NativeAdComponent : Component
     public bool IsRequesting => _isRequesting;
 
     private static MobileAdsService MobileAds =>
-        (PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.")).Ads.MobileAds;
+        InstalledPlatform.Services.Ads.MobileAds;
 
     /// <summary>
     /// <paramref name="s"/> as the body label shows it: a text of fewer than <see cref="BodyTextLimit"/> characters
@@ -154,7 +153,7 @@ public abstract class NativeAdComponent : Component
         ADReadyToShow = true;
         if (ScreenObject.ActiveSelf)
         {
-            SendLoadedEvent();
+            FirebaseManager.Instance.LogEventOrWarn("NATIVE ADS", "NATIVE_ADS");
         }
 
         nativeAd?.Destroy();
@@ -240,16 +239,11 @@ public abstract class NativeAdComponent : Component
         }
     }
 
-    private static void SendLoadedEvent()
+    // No rating (-1) shows nothing; otherwise the rating and the price.
+    private static string RatingAndPrice(NativeAd ad)
     {
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
-        {
-            Log.Warning("NATIVE ADS: no analytics manager; NATIVE_ADS was not sent");
-            return;
-        }
-
-        analytics.LogEvent("NATIVE_ADS");
+        var rating = ad.GetStarRating();
+        return Math.Abs(rating + 1) < 0.1 ? "" : rating.ToString(CultureInfo.InvariantCulture) + "    " + ad.GetPrice();
     }
 
     // A missing picture hides its graphic instead of drawing an empty plate where the picture would be.
@@ -257,6 +251,26 @@ public abstract class NativeAdComponent : Component
     {
         image.Texture = texture;
         image.Enabled = texture is not null;
+    }
+
+    // A text asset goes into its label, when the view has one, and the label is registered as that asset.
+    private static void FillText(Text? label, Func<string> content, Func<ScreenObject, bool> register, string asset)
+    {
+        if (!EngineObject.IsAlive(label))
+        {
+            return;
+        }
+
+        label.Content = content();
+        Registered(register(label.ScreenObject), asset);
+    }
+
+    private static void Registered(bool registered, string asset)
+    {
+        if (!registered)
+        {
+            Log.Info("error registering " + asset);
+        }
     }
 
     private void FillIcon(NativeAd ad)
@@ -267,10 +281,7 @@ public abstract class NativeAdComponent : Component
         }
 
         ShowTexture(adIconTexture, ad.GetIconTexture());
-        if (!ad.RegisterIconImageObject(adIconTexture.ScreenObject))
-        {
-            Log.Info("error registering icon");
-        }
+        Registered(ad.RegisterIconImageObject(adIconTexture.ScreenObject), "icon");
     }
 
     private void FillAdChoices(NativeAd ad)
@@ -287,69 +298,16 @@ public abstract class NativeAdComponent : Component
             infoIcon.RectTransform.SizeDelta = new Vector2(logo.Width, logo.Height);
         }
 
-        if (!ad.RegisterAdChoicesLogoObject(infoIcon.ScreenObject))
-        {
-            Log.Info("error registering ad choices");
-        }
+        Registered(ad.RegisterAdChoicesLogoObject(infoIcon.ScreenObject), "ad choices");
     }
 
-    private void FillHeadline(NativeAd ad)
-    {
-        if (!EngineObject.IsAlive(adHeadline))
-        {
-            return;
-        }
+    private void FillHeadline(NativeAd ad) => FillText(adHeadline, ad.GetHeadlineText, ad.RegisterHeadlineTextObject, "headline");
 
-        adHeadline.Content = ad.GetHeadlineText();
-        if (!ad.RegisterHeadlineTextObject(adHeadline.ScreenObject))
-        {
-            Log.Info("error registering headline");
-        }
-    }
+    private void FillBody(NativeAd ad) => FillText(adBodyText, () => Compact(ad.GetBodyText()), ad.RegisterBodyTextObject, "body");
 
-    private void FillBody(NativeAd ad)
-    {
-        if (!EngineObject.IsAlive(adBodyText))
-        {
-            return;
-        }
+    private void FillRatingAndPrice(NativeAd ad) => FillText(ratingAndPrice, () => RatingAndPrice(ad), ad.RegisterPriceObject, "price");
 
-        adBodyText.Content = ad.GetBodyText();
-        adBodyText.Content = Compact(adBodyText.Content);
-        if (!ad.RegisterBodyTextObject(adBodyText.ScreenObject))
-        {
-            Log.Info("error registering body");
-        }
-    }
-
-    private void FillRatingAndPrice(NativeAd ad)
-    {
-        if (!EngineObject.IsAlive(ratingAndPrice))
-        {
-            return;
-        }
-
-        var rating = ad.GetStarRating();
-        ratingAndPrice.Content = Math.Abs(rating + 1) < 0.1 ? "" : rating.ToString(CultureInfo.InvariantCulture) + "    " + ad.GetPrice();
-        if (!ad.RegisterPriceObject(ratingAndPrice.ScreenObject))
-        {
-            Log.Info("error registering price");
-        }
-    }
-
-    private void FillCallToAction(NativeAd ad)
-    {
-        if (!EngineObject.IsAlive(adCallToAction))
-        {
-            return;
-        }
-
-        adCallToAction.Content = ad.GetCallToActionText();
-        if (!ad.RegisterCallToActionObject(adCallToAction.ScreenObject))
-        {
-            Log.Info("error registering call to action");
-        }
-    }
+    private void FillCallToAction(NativeAd ad) => FillText(adCallToAction, ad.GetCallToActionText, ad.RegisterCallToActionObject, "call to action");
 
     // The first image, or the icon when the ad has no image; an ad with neither leaves the main image hidden.
     private void FillMainImage(NativeAd ad)
@@ -368,9 +326,6 @@ public abstract class NativeAdComponent : Component
             image.Enabled = chosen is not null;
         }
 
-        if (!ad.RegisterImageObjects(adImages))
-        {
-            Log.Info("error registering image");
-        }
+        Registered(ad.RegisterImageObjects(adImages), "image");
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Notifications;
 
 namespace Vantel.Notification;
@@ -9,7 +8,7 @@ namespace Vantel.Notification;
 public sealed class AndroidNotificationManager : INotificationManager
 {
     private static NotificationService Service =>
-        PlatformServices.Current?.Notifications ?? throw new InvalidOperationException("No platform services are installed.");
+        InstalledPlatform.Services.Notifications;
 
     /// <inheritdoc />
     public void Initialize() => CreateChannel();

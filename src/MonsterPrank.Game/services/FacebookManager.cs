@@ -1,6 +1,5 @@
 using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 using MonsterPrank.Platform.Social;
 
 namespace Vantel;
@@ -24,7 +23,7 @@ public sealed class FacebookManager : Component
     public string shareDescription = string.Empty;
 
     private static SocialService Social =>
-        PlatformServices.Current?.Social ?? throw new InvalidOperationException("No platform services are installed.");
+        InstalledPlatform.Services.Social;
 
     /// <summary>Logs in with the read permissions; the result goes to <see cref="AuthCallback"/>.</summary>
     public void Login() => Login(AuthCallback);
@@ -66,32 +65,10 @@ public sealed class FacebookManager : Component
     }
 
     /// <summary>Logs how the game request went.</summary>
-    public void AppRequestCallback(AppRequestResult result)
-    {
-        ArgumentNullException.ThrowIfNull(result);
-        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
-        {
-            Log.Info("request Error: " + result.Error);
-        }
-        else
-        {
-            Log.Info("request success!");
-        }
-    }
+    public void AppRequestCallback(AppRequestResult result) => LogOutcome("request", result);
 
     /// <summary>Logs how the share went.</summary>
-    public void ShareCallback(ShareResult result)
-    {
-        ArgumentNullException.ThrowIfNull(result);
-        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
-        {
-            Log.Info("ShareLink Error: " + result.Error);
-        }
-        else
-        {
-            Log.Info("ShareLink success!");
-        }
-    }
+    public void ShareCallback(ShareResult result) => LogOutcome("ShareLink", result);
 
     /// <summary>Reports an app activation, starting the service first when it is not initialised yet.</summary>
     protected override void OnCreate()
@@ -105,6 +82,19 @@ public sealed class FacebookManager : Component
         {
             Log.Info("<color=red> NOT INIT FACEBOOK </color>");
             Social.Initialize(OnInitialized);
+        }
+    }
+
+    private static void LogOutcome(string action, SocialResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        if (result.Cancelled || !string.IsNullOrEmpty(result.Error))
+        {
+            Log.Info(action + " Error: " + result.Error);
+        }
+        else
+        {
+            Log.Info(action + " success!");
         }
     }
 

@@ -43,7 +43,7 @@ public sealed class FirebaseManager : Component
     /// <summary>The live manager.</summary>
     public static FirebaseManager? Instance { get; private set; }
 
-    private static PlatformServices Services => PlatformServices.Current ?? throw new InvalidOperationException("No platform services are installed.");
+    private static PlatformServices Services => InstalledPlatform.Services;
 
     /// <summary>Starts the service: checks its dependencies and, when they are available, enables collection.</summary>
     public void Init()

@@ -1,5 +1,4 @@
 using MonsterPrank.Engine.Logging;
-using MonsterPrank.Platform;
 
 namespace Vantel.Notification;
 
@@ -34,8 +33,7 @@ public sealed class Notification
     {
         try
         {
-            var system = PlatformServices.Current?.Notifications.OperatingSystemDescription
-                ?? throw new InvalidOperationException("No platform services are installed.");
+            var system = InstalledPlatform.Services.Notifications.OperatingSystemDescription;
             var decorations = Array.Exists(_oldSystemMarkers, marker => system.Contains(marker, StringComparison.Ordinal))
                 ? _oldSystemDecorations
                 : _emojiDecorations;

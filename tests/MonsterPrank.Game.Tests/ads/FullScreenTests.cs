@@ -1,5 +1,7 @@
+using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Platform.Ads;
+using Vantel;
 
 namespace MonsterPrank.Game.Tests.Ads;
 
@@ -97,6 +99,25 @@ public sealed class FullScreenTests
         app.CloseOpenAd();
 
         Assert.Equal(before + 2, app.Count(loadLine));
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, "ADS MANAGER: no analytics manager; ADS_INTERSTITIAL was not sent")]
+    [InlineData(AdFormat.RewardedVideo, "ADS MANAGER: no analytics manager; ADS_REWARD was not sent")]
+    public void Without_an_analytics_manager_a_shown_ad_still_answers_true_and_its_event_is_reported_as_not_sent(AdFormat format, string warning)
+    {
+        using var app = new AdsApp();
+        app.RunUntilTime(20.5);
+        ScreenObject.Destroy(FirebaseManager.Instance!.ScreenObject);
+        app.Host.RunFrames(1);
+        var answers = new List<bool>();
+
+        Show(format, answers.Add);
+
+        Assert.True(app.Host.RunUntil(() => answers.Count > 0, 10), "The request was never answered.");
+        Assert.Equal([true], answers);
+        Assert.Equal(1, app.Count(warning));
+        Assert.DoesNotContain(app.Events(), e => e.Name.StartsWith("ADS_", StringComparison.Ordinal));
     }
 
     [Fact]
