@@ -26,7 +26,11 @@ public static class AdsSandbox
     private const double AnalyticsWaitSeconds = 3;
     private const float ButtonWidth = 330;
     private const float ButtonHeight = 100;
-    private static readonly float[] _columns = [185, 540, 895];
+    private const float ButtonSpacing = 25;
+    private const float RowWidth = (3 * ButtonWidth) + (2 * ButtonSpacing);
+    private const float RowSpacing = 10;
+    private const float RowsTop = 1740;
+    private const float RowsHeight = (4 * ButtonHeight) + (3 * RowSpacing);
 
     /// <summary>Builds the page's objects.</summary>
     public static void Build(SceneContext context)
@@ -123,10 +127,11 @@ public static class AdsSandbox
             Tell(PrefAccess.FirstTimePlay() ? "First run: yes (large view silent)" : "First run: no");
         }
 
-        Row(canvas, art, 1690, ("Show banner", ShowBanner), ("Hide banner", HideBanner), ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c))));
-        Row(canvas, art, 1580, ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork));
-        Row(canvas, art, 1470, ("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay));
-        Row(canvas, art, 1360, ("First run", SwitchFirstRun));
+        var requests = RequestRows(canvas);
+        Row(requests, art, ("Show banner", ShowBanner), ("Hide banner", HideBanner), ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c))));
+        Row(requests, art, ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork));
+        Row(requests, art, ("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay));
+        Row(requests, art, ("First run", SwitchFirstRun));
         var status = SandboxLayout.Label("Native Status", canvas, "", art.BodyFont, 26, Theme.Soft, 715, 1360, 680, 110, TextAnchor.MiddleLeft);
 
         PromptPanels.Build(context.Theme);
@@ -188,17 +193,27 @@ public static class AdsSandbox
     private static string State(NativeAdComponent view) =>
         (view.IsRequesting ? "loading" : view.ADReadyToShow ? "has an ad" : "no ad yet") + (view.ScreenObject.ActiveSelf ? ", shown" : ", hidden");
 
-    private static void Row(ScreenObject canvas, SandboxArt art, float y, params (string Caption, Action Action)[] buttons)
+    // The request buttons: rows from the top down, each filled from the left.
+    private static ScreenObject RequestRows(ScreenObject canvas)
     {
-        for (var i = 0; i < buttons.Length; i++)
+        var rows = UiKit.Box("Requests", canvas, new Vector2(540, RowsTop - (RowsHeight / 2)), new Vector2(1080, RowsHeight)).ScreenObject;
+        rows.AddComponent<VerticalLayoutGroup>().Spacing = RowSpacing;
+        return rows;
+    }
+
+    private static void Row(ScreenObject rows, SandboxArt art, params (string Caption, Action Action)[] buttons)
+    {
+        var row = UiKit.Box("Row " + (rows.Children.Count + 1).ToString(CultureInfo.InvariantCulture), rows, Vector2.Zero, new Vector2(RowWidth, ButtonHeight)).ScreenObject;
+        row.AddComponent<HorizontalLayoutGroup>().Spacing = ButtonSpacing;
+        foreach (var (caption, action) in buttons)
         {
-            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, _columns[i], y, ButtonWidth, ButtonHeight);
+            var image = SandboxLayout.Picture(caption, row, art.Button, 0, 0, ButtonWidth, ButtonHeight);
             image.PreserveAspect = false;
             image.ScreenObject.AddComponent<ButtonSelected>();
             var button = image.ScreenObject.AddComponent<Button>();
             button.TargetGraphic = image;
-            button.OnClick.AddListener(buttons[i].Action);
-            UiKit.Caption(image.ScreenObject, buttons[i].Caption, art.TitleFont, 34, Theme.Light);
+            button.OnClick.AddListener(action);
+            UiKit.Caption(image.ScreenObject, caption, art.TitleFont, 34, Theme.Light);
         }
     }
 }
