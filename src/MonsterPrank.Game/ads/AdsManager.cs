@@ -123,7 +123,8 @@ public sealed partial class AdsManager : Component
 
     private static string TrueFalse(bool value) => value ? "True" : "False";
 
-    private void LogAnalyticsEvent(string eventName) => Analytics.LogEventOrWarn("ADS MANAGER", eventName);
+    private void LogAnalyticsEvent(string eventName) =>
+        AnalyticsEvents.SendOrWarn(Analytics, eventName, "ADS MANAGER: no analytics manager; " + eventName + " was not sent");
 
     private static void OpenVideoNotReadyPanel()
     {

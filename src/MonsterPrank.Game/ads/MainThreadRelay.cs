@@ -27,5 +27,5 @@ internal static class MainThreadRelay
         return (first, second) => inbox.Post(() => handler(first, second));
     }
 
-    private static MainThreadInbox Inbox() => (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).MainThread;
+    private static MainThreadInbox Inbox() => RunningEngine.Get().MainThread;
 }

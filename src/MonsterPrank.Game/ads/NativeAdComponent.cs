@@ -153,7 +153,7 @@ public abstract class NativeAdComponent : Component
         ADReadyToShow = true;
         if (ScreenObject.ActiveSelf)
         {
-            FirebaseManager.Instance.LogEventOrWarn("NATIVE ADS", "NATIVE_ADS");
+            AnalyticsEvents.SendOrWarn("NATIVE_ADS", "NATIVE ADS: no analytics manager; NATIVE_ADS was not sent");
         }
 
         nativeAd?.Destroy();

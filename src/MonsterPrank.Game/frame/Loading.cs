@@ -88,7 +88,7 @@ public sealed class Loading : Component
         _random = new Random(randomSeed);
         fill!.FillAmount = 0;
         PacedProgress = 0;
-        var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
+        var engine = RunningEngine.Get();
         var operation = engine.Scenes.LoadInBackground(scenePath);
         operation.AllowSceneActivation = false;
         LoadOperation = operation;

@@ -35,7 +35,7 @@ public sealed partial class Util : Component
     /// <summary>True when the pointer is over an element on the "UI" layer.</summary>
     public static bool ClickOverUI()
     {
-        var engine = GameEngine.Current ?? throw new InvalidOperationException("No engine is running.");
+        var engine = RunningEngine.Get();
         var hits = new List<RaycastResult>();
         engine.UI.Raycast(Input.PointerPosition, hits);
         foreach (var hit in hits)

@@ -145,17 +145,8 @@ public sealed class MonsterButton : Component
     private static AdsManager Ads =>
         MasterControl.Instance?._adsManager ?? throw new InvalidOperationException("MONSTER BUTTON: there is no ads manager to ask for an ad.");
 
-    private static void LogCountEvent()
-    {
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
-        {
-            Log.Warning("MONSTER BUTTON: no analytics manager; " + UnlockCountEvent + " was not sent");
-            return;
-        }
-
-        analytics.LogEvent(UnlockCountEvent);
-    }
+    private static void LogCountEvent() =>
+        AnalyticsEvents.SendOrWarn(UnlockCountEvent, "MONSTER BUTTON: no analytics manager; " + UnlockCountEvent + " was not sent");
 
     private void ShowProgress(DataMonster record)
     {

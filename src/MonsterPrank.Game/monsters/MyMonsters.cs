@@ -35,7 +35,7 @@ public sealed class MyMonsters : Singleton<MyMonsters>
         }
 
         var taken = grid is null ? [] : grid.dataMonsters.Select(monster => monster.monsterName).ToList();
-        var inbox = (GameEngine.Current ?? throw new InvalidOperationException("No engine is running.")).MainThread;
+        var inbox = RunningEngine.Get().MainThread;
         var log = Log.Current;
         void Work()
         {

@@ -124,15 +124,10 @@ public sealed class GameManager : Singleton<GameManager>
         }
 
         var eventName = string.Format(CultureInfo.InvariantCulture, "REWARD_UNLOCK_{0}", data.id);
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
+        if (AnalyticsEvents.SendOrWarn(eventName, "GameManager: no analytics manager; " + eventName + " will be sent next time"))
         {
-            Log.Warning("GameManager: no analytics manager; " + eventName + " will be sent next time");
-            return;
+            PrefAccess.SetWatchedAdsToUnlock(data);
         }
-
-        analytics.StartRoutine(analytics.DoLogEvent(eventName));
-        PrefAccess.SetWatchedAdsToUnlock(data);
     }
 
     /// <summary>Sets the frame rate, reads the settings and switches the play toggle off.</summary>

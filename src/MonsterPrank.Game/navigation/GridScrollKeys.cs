@@ -43,8 +43,8 @@ public sealed class GridScrollKeys : Component
             grid.ScrollBy(-page);
         }
 
-        var input = GameEngine.Current?.Input;
-        if (input is { ScrollDelta: not 0 } && !GridTakesTheWheel(input.PointerPosition, grid))
+        var input = RunningEngine.Get().Input;
+        if (input.ScrollDelta != 0 && !GridTakesTheWheel(input.PointerPosition, grid))
         {
             grid.ScrollBy(-input.ScrollDelta * grid.WheelStep);
         }
@@ -52,7 +52,7 @@ public sealed class GridScrollKeys : Component
 
     private bool GridTakesTheWheel(Vector2 pointer, ScrollRect scroll)
     {
-        GameEngine.Current?.UI.Raycast(pointer, _hits);
+        RunningEngine.Get().UI.Raycast(pointer, _hits);
         for (var node = _hits.Count > 0 ? _hits[0].ScreenObject : null; node is not null; node = node.Parent)
         {
             if (ReferenceEquals(node, scroll.ScreenObject))

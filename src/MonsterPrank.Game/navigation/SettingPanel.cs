@@ -26,17 +26,8 @@ public sealed class SettingPanel : Component
     protected override void OnCreate() => Instance = this;
 
     /// <summary>Logs "SETTING" each time the panel opens.</summary>
-    protected override void OnEnable()
-    {
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
-        {
-            Log.Warning("SettingPanel: no analytics manager; SETTING is not sent");
-            return;
-        }
-
-        analytics.LogEvent("SETTING");
-    }
+    protected override void OnEnable() =>
+        AnalyticsEvents.SendOrWarn("SETTING", "SettingPanel: no analytics manager; SETTING is not sent");
 
     /// <summary>
     /// Posts <see cref="EventID.CloseSetting"/> each time the panel closes. When the scene ends with the panel open, its

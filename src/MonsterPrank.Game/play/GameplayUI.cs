@@ -223,17 +223,8 @@ public sealed partial class GameplayUI : Component
     private static T Required<T>(T? reference)
         where T : class => reference ?? throw new InvalidOperationException("The play screen is missing a reference set in the scene data.");
 
-    private static void LogEvent(string eventName)
-    {
-        var analytics = FirebaseManager.Instance;
-        if (analytics == null)
-        {
-            Log.Warning("GameplayUI: no analytics manager; " + eventName + " is not sent");
-            return;
-        }
-
-        analytics.StartRoutine(analytics.DoLogEvent(eventName));
-    }
+    private static void LogEvent(string eventName) =>
+        AnalyticsEvents.SendOrWarn(eventName, "GameplayUI: no analytics manager; " + eventName + " is not sent");
 
     private void OnGoToPlay(object? param)
     {

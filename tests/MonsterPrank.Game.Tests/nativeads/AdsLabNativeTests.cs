@@ -26,8 +26,8 @@ public sealed class AdsLabNativeTests
         Assert.False(large.adLoading!.ActiveSelf);
 
         var requests = Requests(lab);
-        TapButton(lab, "Canvas/Play event");
-        TapButton(lab, "Canvas/Play event");
+        TapButton(lab, "Canvas/Requests/Row 3/Play event");
+        TapButton(lab, "Canvas/Requests/Row 3/Play event");
         lab.Host.RunSeconds(1);
         Assert.Equal(requests + 1, Requests(lab));
 

@@ -1,3 +1,4 @@
+using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Game.Tests.Support;
 using Vantel;
@@ -72,6 +73,20 @@ public sealed class GameManagerTests
         second.Host.RunSeconds(2);
 
         Assert.Single(second.Events(), e => e.Name == "REWARD_UNLOCK_5");
+    }
+
+    [Fact]
+    public void Without_an_analytics_manager_the_unlock_event_is_left_for_the_next_rewarded_ad()
+    {
+        var monster = new DataMonster { id = 6, adToUnlock = 2 };
+        using var app = AppHarness.Start();
+        ScreenObject.Destroy(FirebaseManager.Instance!.ScreenObject);
+        app.Host.RunFrames(1);
+
+        GameManager.Instance.LogUserWatchAdsToUnlock(monster);
+
+        Assert.True(app.HasLine("GameManager: no analytics manager; REWARD_UNLOCK_6 will be sent next time"));
+        Assert.False(PrefAccess.IsWatchedAdsToUnlockMonster(monster));
     }
 
     [Fact]

@@ -142,13 +142,13 @@ public sealed class WidgetsSandboxTests : IDisposable
     [Fact]
     public void The_scroll_down_button_moves_the_cards_up_by_two_cell_widths()
     {
-        var content = _page.Get<RectTransform>("Canvas/Card Scroll View/Content");
+        var content = _page.Get<RectTransform>("Canvas/Card Scroll View/Viewport/Content");
         var before = content.AnchoredPosition.Y;
 
         _page.Tap("Canvas/Scroll Down Button");
         _page.Seconds(0.5);
 
-        Assert.Equal(before + (2 * _page.Get<GridLayoutGroup>("Canvas/Card Scroll View/Content").CellSize.X), content.AnchoredPosition.Y);
+        Assert.Equal(before + (2 * _page.Get<GridLayoutGroup>("Canvas/Card Scroll View/Viewport/Content").CellSize.X), content.AnchoredPosition.Y);
         Assert.Equal("Scrolled two cards down", Status);
     }
 }

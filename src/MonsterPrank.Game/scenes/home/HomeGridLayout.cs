@@ -66,38 +66,50 @@ public static class HomeGridLayout
     {
         var height = TitleBarBottom - GridBottom;
         var scrollView = UiKit.Box("Scroll View", menuHud, new Vector2(540, GridBottom + (height / 2)), new Vector2(ScreenWidth, height));
-        var viewport = UIObjects.Create("Viewport", scrollView.ScreenObject).Stretch();
-        viewport.ScreenObject.AddComponent<RectMask>();
-
-        // Invisible, but it takes the pointer in the gaps between cards, so a drag or a wheel turn anywhere scrolls.
-        viewport.ScreenObject.AddComponent<Image>().Color = Color.Clear;
-
-        var gridContent = UIObjects.Create("Content", viewport.ScreenObject).Stretch();
-        gridContent.AnchorMin = new Vector2(0, 1);
-        gridContent.Pivot = new Vector2(0.5f, 1);
-        var grid = gridContent.ScreenObject.AddComponent<GridLayoutGroup>();
+        var (grid, gridContent) = BuildScrollingGrid(scrollView.ScreenObject);
         grid.Spacing = new Vector2(ColumnSpacing, RowSpacing);
         grid.Padding = new Padding(SidePadding, SidePadding, TopPadding, BottomPadding);
-        grid.ConstraintCount = 2;
-        grid.ResizeToFit = true;
-
-        var scroll = scrollView.ScreenObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = gridContent;
 
         var holder = scrollView.ScreenObject.AddComponent<ButtonHolder>();
         holder.grid = grid;
         return (holder, grid, gridContent);
     }
 
-    private static void BuildScrollDown(ScreenObject menuHud, Theme theme, GridLayoutGroup grid, RectTransform scrolled)
+    /// <summary>
+    /// The grid's scrolling part, filling <paramref name="scrollView"/>: a clipped viewport that takes the pointer in
+    /// the gaps between cards, so a drag or a wheel turn anywhere scrolls, and in it the content that a two-column grid
+    /// lays out from the top and sizes to fit, moved by the view's <see cref="ScrollRect"/>.
+    /// </summary>
+    internal static (GridLayoutGroup Grid, RectTransform Content) BuildScrollingGrid(ScreenObject scrollView)
     {
-        var button = UiKit.IconButton("Scroll Down Button", menuHud, theme.Ui("ScrollDown"), _scrollDownCentre, 104);
+        var viewport = UIObjects.Create("Viewport", scrollView).Stretch();
+        viewport.ScreenObject.AddComponent<RectMask>();
+        viewport.ScreenObject.AddComponent<Image>().Color = Color.Clear;
+
+        var gridContent = UIObjects.Create("Content", viewport.ScreenObject).Stretch();
+        gridContent.AnchorMin = new Vector2(0, 1);
+        gridContent.Pivot = new Vector2(0.5f, 1);
+        var grid = gridContent.ScreenObject.AddComponent<GridLayoutGroup>();
+        grid.ConstraintCount = 2;
+        grid.ResizeToFit = true;
+
+        var scroll = scrollView.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = gridContent;
+        return (grid, gridContent);
+    }
+
+    /// <summary>Makes <paramref name="button"/> the scroll-down control: each press moves <paramref name="scrolled"/> down by two of <paramref name="grid"/>'s cards.</summary>
+    internal static void MakeScrollDown(Button button, GridLayoutGroup grid, RectTransform scrolled)
+    {
         var stepper = button.ScreenObject.AddComponent<ButtonScroll>();
         stepper.content = scrolled;
         stepper.layoutGroup = grid;
         button.OnClick.AddListener(stepper.OnScrollDown);
     }
+
+    private static void BuildScrollDown(ScreenObject menuHud, Theme theme, GridLayoutGroup grid, RectTransform scrolled) =>
+        MakeScrollDown(UiKit.IconButton("Scroll Down Button", menuHud, theme.Ui("ScrollDown"), _scrollDownCentre, 104), grid, scrolled);
 
     // One card: the rounded card with the monster's picture and name, and over the picture the lock overlay with its
     // shade, lock, progress label and ad badge. The grid sizes the card; everything on it is placed in shares of it.

@@ -25,6 +25,17 @@ internal static class UiKit
     /// <summary>A rectangle that fills its parent.</summary>
     public static RectTransform Fill(string name, ScreenObject parent) => UIObjects.Create(name, parent).Stretch();
 
+    /// <summary>A rectangle as wide as its parent and <paramref name="height"/> tall, hung from its parent's top edge: a row of a list that lays its rows out.</summary>
+    public static RectTransform ListRow(string name, ScreenObject parent, float height)
+    {
+        var rect = UIObjects.Create(name, parent);
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = new Vector2(0, height);
+        return rect;
+    }
+
     /// <summary>A rectangle spanning the shares <paramref name="min"/> to <paramref name="max"/> of its parent, so it follows whatever size the parent is given.</summary>
     public static RectTransform Area(string name, ScreenObject parent, Vector2 min, Vector2 max)
     {

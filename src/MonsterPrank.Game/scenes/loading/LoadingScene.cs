@@ -17,7 +17,6 @@ public static class LoadingScene
     /// <summary>The app's name as the loading screen shows it.</summary>
     public const string Title = "Monster Prank";
 
-    private const string BackdropPicture = "Sprites/Backdrops/Night.png";
     private const string LogoPicture = "Sprites/Monsters/Ogre.png";
     private const string BarPicture = "Sprites/UI/Button.png";
 
@@ -28,7 +27,7 @@ public static class LoadingScene
     private static readonly Color _track = new(0.16f, 0.1f, 0.36f);
 
     /// <summary>The pictures the scene reads before it is built.</summary>
-    public static SceneAssets Assets { get; } = new() { Pictures = [BackdropPicture, LogoPicture, BarPicture] };
+    public static SceneAssets Assets { get; } = new() { Pictures = [MainScene.NightPicture, LogoPicture, BarPicture] };
 
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(SceneContext context)
@@ -64,7 +63,7 @@ public static class LoadingScene
         var labelFont = theme.LabelFont;
 
         var backdrop = UIObjects.Create("Backdrop", canvas).Stretch().ScreenObject.AddComponent<Image>();
-        backdrop.Sprite = assets.Sprite(BackdropPicture);
+        backdrop.Sprite = assets.Sprite(MainScene.NightPicture);
         backdrop.RaycastTarget = false;
 
         var logo = Picture("Logo", canvas, assets.Sprite(LogoPicture), new Vector2(0, 350), new Vector2(560, 560));

@@ -19,7 +19,7 @@ public static class MainScene
     /// <summary>The name of the play screen's HUD.</summary>
     public const string GameplayHud = "Gameplay";
 
-    /// <summary>The backdrop behind the home grid.</summary>
+    /// <summary>The backdrop behind the home grid, and behind the loading screen before it.</summary>
     public const string NightPicture = "Sprites/Backdrops/Night.png";
 
     /// <summary>The backdrop behind the play screen.</summary>

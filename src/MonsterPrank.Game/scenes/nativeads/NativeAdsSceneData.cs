@@ -56,13 +56,8 @@ public static class NativeAdsSceneData
         const float lowerTop = pad + icon + 24;
         const float action = 84;
 
-        var rect = UiKit.Box(LargeViewName, parent, position, size);
-        var root = rect.ScreenObject;
-        Plate(root, size);
-        var view = root.AddComponent<LargeNativeAds>();
-        root.AddComponent<ClickNative>();
-        view.rt = rect;
-        view.NativeAdUnitId = LargeViewAdUnit;
+        var view = Frame<LargeNativeAds>(UiKit.Box(LargeViewName, parent, position, size), size, LargeViewAdUnit);
+        var root = view.ScreenObject;
         if (withLoadingPlaceholder)
         {
             view.adLoading = Placeholder(font, root, 38);
@@ -99,12 +94,8 @@ public static class NativeAdsSceneData
     {
         var rect = UIObjects.Create(GridCardName, parent);
         rect.SizeDelta = GridCardSize;
-        var root = rect.ScreenObject;
-        Plate(root, GridCardSize);
-        var view = root.AddComponent<NativeAdHandler>();
-        root.AddComponent<ClickNative>();
-        view.rt = rect;
-        view.NativeAdUnitId = GridCardAdUnit;
+        var view = Frame<NativeAdHandler>(rect, GridCardSize, GridCardAdUnit);
+        var root = view.ScreenObject;
 
         var content = UiKit.Fill("Content", root).ScreenObject;
         view.adLoaded = content;
@@ -124,12 +115,20 @@ public static class NativeAdsSceneData
         return root;
     }
 
-    // The white plate with a thin edge, drawn at half the view's size so its corners stay round.
-    private static void Plate(ScreenObject root, Vector2 size)
+    // What every view stands on: the white plate with a thin edge (drawn at half the view's size so its corners stay
+    // round), the view itself on its rectangle with its ad unit, and the click catcher over it.
+    private static T Frame<T>(RectTransform rect, Vector2 size, string adUnit)
+        where T : NativeAdComponent, new()
     {
+        var root = rect.ScreenObject;
         var plate = root.AddComponent<Image>();
         plate.Sprite = new Sprite(NativeAdArt.RoundedPlate(Math.Max(8, (int)(size.X / 2)), Math.Max(8, (int)(size.Y / 2)), 18, NativeAdArt.Edge, 2));
         plate.Color = NativeAdArt.Plate;
+        var view = root.AddComponent<T>();
+        root.AddComponent<ClickNative>();
+        view.rt = rect;
+        view.NativeAdUnitId = adUnit;
+        return view;
     }
 
     private static ScreenObject Placeholder(Font font, ScreenObject root, float fontSize)

@@ -44,12 +44,7 @@ internal static class PlayTimerLayout
     // One row: the chosen one is marked by a lavender pill; the ad badge shows on a locked option.
     private static ScreenObject BuildOption(ScreenObject parent, PlayScreenArt art)
     {
-        var rect = UIObjects.Create("Timer Option", parent);
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(0, RowHeight);
-        var row = rect.ScreenObject;
+        var row = ListRow("Timer Option", parent, RowHeight).ScreenObject;
         row.AddComponent<Image>().Color = Color.Clear;
         var mark = Plate("Chosen", row, new Vector2(ListWidth / 2, RowHeight / 2), new Vector2(ListWidth - 24, RowHeight - 12), 30, PlayScreenArt.Chosen);
         Label("Label", row, "", art.LabelFont, 46, Theme.Ink, new Vector2(190, RowHeight / 2), new Vector2(300, RowHeight), TextAnchor.MiddleLeft);

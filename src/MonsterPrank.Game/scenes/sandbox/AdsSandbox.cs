@@ -24,9 +24,11 @@ public static class AdsSandbox
 
     private const int AnswersShown = 12;
     private const double AnalyticsWaitSeconds = 3;
-    private const float ButtonWidth = 330;
-    private const float ButtonHeight = 100;
-    private static readonly float[] _columns = [185, 540, 895];
+    private const float RequestsTop = 1740;
+    private static readonly Vector2 _buttonSize = new(330, 100);
+
+    // Between neighbouring buttons: across a row, and between rows.
+    private static readonly Vector2 _buttonGap = new(25, 10);
 
     /// <summary>Builds the page's objects.</summary>
     public static void Build(SceneContext context)
@@ -123,10 +125,13 @@ public static class AdsSandbox
             Tell(PrefAccess.FirstTimePlay() ? "First run: yes (large view silent)" : "First run: no");
         }
 
-        Row(canvas, art, 1690, ("Show banner", ShowBanner), ("Hide banner", HideBanner), ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c))));
-        Row(canvas, art, 1580, ("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork));
-        Row(canvas, art, 1470, ("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay));
-        Row(canvas, art, 1360, ("First run", SwitchFirstRun));
+        RequestRows(
+            canvas,
+            art,
+            [("Show banner", ShowBanner), ("Hide banner", HideBanner), ("Interstitial", () => Request("Interstitial", c => MasterControl.Instance?.ShowInterAd(c)))],
+            [("Rewarded video", () => Request("Rewarded video", c => MasterControl.Instance?.ShowRewardAd(c))), ("App-open ad", () => Request("App-open ad", c => MasterControl.Instance?.ShowOpenAd(c))), ("Network off/on", SwitchNetwork)],
+            [("Card: TryShow", ShowCard), ("Large: TryShow", ShowLarge), ("Play event", PostPlay)],
+            [("First run", SwitchFirstRun)]);
         var status = SandboxLayout.Label("Native Status", canvas, "", art.BodyFont, 26, Theme.Soft, 715, 1360, 680, 110, TextAnchor.MiddleLeft);
 
         PromptPanels.Build(context.Theme);
@@ -188,17 +193,28 @@ public static class AdsSandbox
     private static string State(NativeAdComponent view) =>
         (view.IsRequesting ? "loading" : view.ADReadyToShow ? "has an ad" : "no ad yet") + (view.ScreenObject.ActiveSelf ? ", shown" : ", hidden");
 
-    private static void Row(ScreenObject canvas, SandboxArt art, float y, params (string Caption, Action Action)[] buttons)
+    // The request buttons: rows from the top down, each filled from the left and as wide as the longest.
+    private static void RequestRows(ScreenObject canvas, SandboxArt art, params (string Caption, Action Action)[][] rows)
     {
-        for (var i = 0; i < buttons.Length; i++)
+        var across = rows.Max(row => row.Length);
+        var rowSize = new Vector2((across * _buttonSize.X) + ((across - 1) * _buttonGap.X), _buttonSize.Y);
+        var height = (rows.Length * _buttonSize.Y) + ((rows.Length - 1) * _buttonGap.Y);
+        var column = UiKit.Box("Requests", canvas, new Vector2(540, RequestsTop - (height / 2)), new Vector2(1080, height)).ScreenObject;
+        column.AddComponent<VerticalLayoutGroup>().Spacing = _buttonGap.Y;
+        for (var i = 0; i < rows.Length; i++)
         {
-            var image = SandboxLayout.Picture(buttons[i].Caption, canvas, art.Button, _columns[i], y, ButtonWidth, ButtonHeight);
-            image.PreserveAspect = false;
-            image.ScreenObject.AddComponent<ButtonSelected>();
-            var button = image.ScreenObject.AddComponent<Button>();
-            button.TargetGraphic = image;
-            button.OnClick.AddListener(buttons[i].Action);
-            UiKit.Caption(image.ScreenObject, buttons[i].Caption, art.TitleFont, 34, Theme.Light);
+            var row = UiKit.Box("Row " + (i + 1).ToString(CultureInfo.InvariantCulture), column, Vector2.Zero, rowSize).ScreenObject;
+            row.AddComponent<HorizontalLayoutGroup>().Spacing = _buttonGap.X;
+            foreach (var (caption, action) in rows[i])
+            {
+                var image = SandboxLayout.Picture(caption, row, art.Button, 0, 0, _buttonSize.X, _buttonSize.Y);
+                image.PreserveAspect = false;
+                image.ScreenObject.AddComponent<ButtonSelected>();
+                var button = image.ScreenObject.AddComponent<Button>();
+                button.TargetGraphic = image;
+                button.OnClick.AddListener(action);
+                UiKit.Caption(image.ScreenObject, caption, art.TitleFont, 34, Theme.Light);
+            }
         }
     }
 }

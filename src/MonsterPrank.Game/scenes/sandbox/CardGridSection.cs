@@ -3,8 +3,8 @@ using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>
-/// The foot of the widget page: a scroll view, clipped to its window, of a two-column grid of monster cards that
-/// shrink while pressed, with a button that scrolls two cards down.
+/// The foot of the widget page: the home grid's scroll view, clipped to its window, with its two-column grid of
+/// monster cards that shrink while pressed, and its scroll-down control, which moves the grid two cards down.
 /// </summary>
 internal static class CardGridSection
 {
@@ -30,23 +30,11 @@ internal static class CardGridSection
     public static void Build(SandboxPage page)
     {
         var art = page.Art;
-        var viewport = SandboxLayout.Picture("Card Scroll View", page.Canvas, null, 540, 432, 1000, 680, SandboxArt.Plate);
-        var viewportObject = viewport.ScreenObject;
-        viewportObject.AddComponent<RectMask>();
-
-        var content = UiKit.Fill("Content", viewportObject);
-        content.AnchorMin = new Vector2(0, 1);
-        content.Pivot = new Vector2(0.5f, 1);
-        var grid = content.ScreenObject.AddComponent<GridLayoutGroup>();
+        var view = SandboxLayout.Picture("Card Scroll View", page.Canvas, null, 540, 432, 1000, 680, SandboxArt.Plate).ScreenObject;
+        var (grid, content) = HomeGridLayout.BuildScrollingGrid(view);
         grid.CellSize = new Vector2(CellSize, CellSize);
         grid.Spacing = new Vector2(40, 24);
         grid.Padding = new Padding(100, 100, 20, 20);
-        grid.ConstraintCount = 2;
-        grid.ResizeToFit = true;
-
-        var scroll = viewportObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Content = content;
 
         foreach (var (name, picture) in Monsters)
         {
@@ -58,13 +46,7 @@ internal static class CardGridSection
         }
 
         var scrollDown = SandboxLayout.IconButton("Scroll Down Button", page.Canvas, art.ScrollDown, 978, 150, 100);
-        var stepper = scrollDown.ScreenObject.AddComponent<ButtonScroll>();
-        stepper.content = content;
-        stepper.layoutGroup = grid;
-        scrollDown.OnClick.AddListener(() =>
-        {
-            stepper.OnScrollDown();
-            page.Tell("Scrolled two cards down");
-        });
+        HomeGridLayout.MakeScrollDown(scrollDown, grid, content);
+        scrollDown.OnClick.AddListener(() => page.Tell("Scrolled two cards down"));
     }
 }

@@ -40,12 +40,7 @@ internal static class DropdownRow
     // One option of the open dropdown: a light row with an accent bar on the chosen one.
     private static ScreenObject BuildOption(ScreenObject parent, SandboxArt art)
     {
-        var rect = UIObjects.Create("Option", parent);
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(0, 86);
-        var row = rect.ScreenObject;
+        var row = UiKit.ListRow("Option", parent, 86).ScreenObject;
         var background = row.AddComponent<Image>();
         background.Color = new Color(0.99f, 0.98f, 1f);
         var mark = SandboxLayout.Picture("Mark", row, null, 10, 43, 12, 70, SandboxArt.Accent);

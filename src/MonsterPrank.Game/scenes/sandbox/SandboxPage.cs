@@ -2,21 +2,10 @@ using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.UI;
 
 /// <summary>What the sections of the widget page share while it is built: the art, the canvas and the status line.</summary>
-internal sealed class SandboxPage
+/// <param name="Art">The page's pictures and fonts.</param>
+/// <param name="Canvas">The canvas the sections build on.</param>
+/// <param name="Status">The line at the foot of the page that says what the last control did.</param>
+internal sealed record SandboxPage(SandboxArt Art, ScreenObject Canvas, Text Status)
 {
-    public SandboxPage(SandboxArt art, ScreenObject canvas, Text status)
-    {
-        Art = art;
-        Canvas = canvas;
-        Status = status;
-    }
-
-    public SandboxArt Art { get; }
-
-    public ScreenObject Canvas { get; }
-
-    /// <summary>The line at the foot of the page that says what the last control did.</summary>
-    public Text Status { get; }
-
     public void Tell(string message) => Status.Content = message;
 }

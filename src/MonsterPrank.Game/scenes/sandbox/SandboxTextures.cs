@@ -7,38 +7,10 @@ internal static class SandboxTextures
     public const int HueRows = 256;
 
     /// <summary>The colour strip: 64 columns wide, each row one hue at full saturation and brightness.</summary>
-    public static Texture HueStrip()
-    {
-        const int width = 64;
-        var pixels = new byte[width * HueRows * 4];
-        for (var row = 0; row < HueRows; row++)
-        {
-            var color = Hue((float)row / HueRows);
-            for (var x = 0; x < width; x++)
-            {
-                Write(pixels, ((row * width) + x) * 4, color, 1f);
-            }
-        }
-
-        return new Texture("HueStrip", width, HueRows, pixels);
-    }
+    public static Texture HueStrip() => HueRun("HueStrip", thickness: 64, down: true);
 
     /// <summary>The strip's colours laid left to right, one column per row of the strip, to show under the slider.</summary>
-    public static Texture HueBand()
-    {
-        const int height = 4;
-        var pixels = new byte[HueRows * height * 4];
-        for (var x = 0; x < HueRows; x++)
-        {
-            var color = Hue((float)x / HueRows);
-            for (var y = 0; y < height; y++)
-            {
-                Write(pixels, ((y * HueRows) + x) * 4, color, 1f);
-            }
-        }
-
-        return new Texture("HueBand", HueRows, height, pixels);
-    }
+    public static Texture HueBand() => HueRun("HueBand", thickness: 4, down: false);
 
     /// <summary>A white disc with a smooth edge on a transparent square.</summary>
     public static Texture Disc()
@@ -72,6 +44,22 @@ internal static class SandboxTextures
     {
         var k = (((sector + offset) % 6f) + 6f) % 6f;
         return Math.Clamp(MathF.Abs(k - 3f) - 1f, 0f, 1f);
+    }
+
+    // The wheel's hues one after another, each repeated across the picture's thickness: down the rows, or along the columns.
+    private static Texture HueRun(string name, int thickness, bool down)
+    {
+        var (width, height) = down ? (thickness, HueRows) : (HueRows, thickness);
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                Write(pixels, ((y * width) + x) * 4, Hue((float)(down ? y : x) / HueRows), 1f);
+            }
+        }
+
+        return new Texture(name, width, height, pixels);
     }
 
     private static void Write(byte[] pixels, int index, Color color, float alpha)
