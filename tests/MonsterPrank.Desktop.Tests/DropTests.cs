@@ -16,8 +16,9 @@ public sealed class DropTests : IDisposable
         var script = Path.Combine(_folder.Root, "drop.txt");
         File.WriteAllLines(script, ["wait 12", $"drop {sound} {picture}", "wait 1", "screenshot dialog.png", "wait 120"]);
 
-        // Beside the window: once the dialog asks for the name, a person clears the suggested one, types another and
-        // presses Enter; once the monster is in, the app is asked to quit.
+        // Beside the window: once the dialog asks for the name, a person clears the suggested one, types another quickly
+        // and presses Enter at once (the last letters and Enter come in one frame); once the monster is in, the app is
+        // asked to quit.
         var log = _folder.EngineLog;
         var companion = $$"""
             "$@" &
@@ -26,8 +27,8 @@ public sealed class DropTests : IDisposable
             window=$(xdotool search --sync --onlyvisible --name "Monster Prank" | head -1)
             xdotool mousemove --window "$window" 200 200
             xdotool key --delay 80 BackSpace BackSpace BackSpace BackSpace BackSpace
-            xdotool type --delay 80 "Blob Boss"
-            xdotool key Return
+            sleep 0.5
+            xdotool key --delay 1 shift+b l o b space shift+b o s s Return
             until grep -q "MY MONSTERS: added" "{{log}}"; do kill -0 $app || exit 1; sleep 0.2; done
             kill -TERM $app
             wait $app

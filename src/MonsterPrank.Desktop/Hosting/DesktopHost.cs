@@ -6,6 +6,7 @@ using MonsterPrank.Desktop.Running;
 using MonsterPrank.Engine.Frames;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Hosting.Scripting;
+using MonsterPrank.Engine.InputSystem;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Device;
 using Raylib_cs;
@@ -133,9 +134,14 @@ internal sealed class DesktopHost : Host
         AttachDevice();
         var pointer = _input.PollPointer(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         PlatformServices.Current?.Device.MouseShake.Track(pointer, Clock.Elapsed);
-        HandleKeys();
+        var entersPressed = HandleKeys();
         _input.PollKeyReleases();
         _input.PollTyping();
+        for (var i = 0; i < entersPressed; i++)
+        {
+            _input.KeyPressed(Key.Enter);
+        }
+
         _input.PollDrops();
 
         var now = Clock.Elapsed.TotalSeconds;
@@ -206,17 +212,35 @@ internal sealed class DesktopHost : Host
         }
     }
 
-    private void HandleKeys()
+    /// <summary>
+    /// Handles this frame's key presses and queues them, except Enter's, whose count it gives back. The window keeps
+    /// typed characters and key presses in two queues, so their order within a frame is lost; Enter goes after the
+    /// characters, so a name typed and confirmed within one frame keeps its last letters.
+    /// </summary>
+    private int HandleKeys()
     {
+        var entersPressed = 0;
+
         // The queue keeps every press, even one released again before this frame (a key tap shorter than a frame).
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             HandleKey(key);
-            if (WindowInput.Map(key) is { } engineKey)
+            if (WindowInput.Map(key) is not { } engineKey)
+            {
+                continue;
+            }
+
+            if (engineKey == Key.Enter)
+            {
+                entersPressed++;
+            }
+            else
             {
                 _input.KeyPressed(engineKey);
             }
         }
+
+        return entersPressed;
     }
 
     private void AttachDevice()
