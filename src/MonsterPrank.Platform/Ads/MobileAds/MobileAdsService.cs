@@ -81,7 +81,7 @@ public sealed class MobileAdsService
         {
             if (load.Fills)
             {
-                Callbacks.Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(_adapters))), null);
+                Callbacks.Raise(onLoaded, new AppOpenAd(this, adUnitId, NewResponseInfo()), null);
             }
             else
             {
@@ -94,6 +94,9 @@ public sealed class MobileAdsService
     public AdLoaderBuilder NewAdLoader(string adUnitId) => new(this, adUnitId);
 
     internal void Info(string text) => _log.Info(text);
+
+    /// <summary>The response of a load that filled: a fresh response id and the adapter that served it.</summary>
+    internal ResponseInfo NewResponseInfo() => new(Dice.NextId(), Dice.Pick(_adapters));
 
     /// <summary>What one impression of <paramref name="format"/> earns, in millionths of the profile's currency.</summary>
     internal AdValue DecidePaid(AdFormat format) =>
