@@ -99,6 +99,8 @@ public sealed class MobileAdsService
     internal ResponseInfo NewResponseInfo() => new(Dice.NextId(), Dice.Pick(_adapters));
 
     /// <summary>What one impression of <paramref name="format"/> earns, in millionths of the profile's currency.</summary>
-    internal AdValue DecidePaid(AdFormat format) =>
-        new((long)Math.Round(Dice.DecideShow(format).Revenue * 1_000_000), Dice.Profile.Currency);
+    internal AdValue DecidePaid(AdFormat format) => Paid(Dice.DecideShow(format).Revenue);
+
+    /// <summary>What <paramref name="revenue"/>, in units of the profile's currency, is in millionths of it.</summary>
+    internal AdValue Paid(double revenue) => new((long)Math.Round(revenue * 1_000_000), Dice.Profile.Currency);
 }
