@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using MonsterPrank.Engine.Hosting;
 using MonsterPrank.Engine.Logging;
@@ -14,9 +11,6 @@ namespace MonsterPrank.Platform.Attribution;
 /// </summary>
 public sealed class AttributionService
 {
-    // The file is read as JSON, never embedded in a web page, so only what JSON itself requires is escaped.
-    private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     private readonly HostClock _clock;
     private readonly JsonLinesFile? _records;
 
@@ -36,13 +30,9 @@ public sealed class AttributionService
         _records?.Append(Format(_clock.LocalNow, record));
     }
 
-    private static string Format(DateTime localTime, AdRevenue record)
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
+    private static string Format(DateTime localTime, AdRevenue record) =>
+        TimedJsonLine.Format(localTime, writer =>
         {
-            writer.WriteStartObject();
-            writer.WriteString("time", localTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff", CultureInfo.InvariantCulture));
             writer.WriteString("source", record.Source);
             if (record.Revenue is { } revenue)
             {
@@ -53,11 +43,7 @@ public sealed class AttributionService
             WriteIfSet(writer, "network", record.AdRevenueNetwork);
             WriteIfSet(writer, "unit", record.AdRevenueUnit);
             WriteIfSet(writer, "placement", record.AdRevenuePlacement);
-            writer.WriteEndObject();
-        }
-
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-    }
+        });
 
     private static void WriteIfSet(Utf8JsonWriter writer, string name, string? value)
     {

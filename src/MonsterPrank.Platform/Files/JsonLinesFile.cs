@@ -7,22 +7,13 @@ namespace MonsterPrank.Platform.Files;
 /// A file of one JSON value a line, appended to by the stand-ins from any thread: each line is written whole, with its break, in one
 /// write, and the file is closed again at once. A write that fails is one warning with the stand-in's tag; the line is lost.
 /// </summary>
-internal sealed class JsonLinesFile
+internal sealed class JsonLinesFile(string path, EngineLog log, string tag)
 {
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private readonly Lock _gate = new();
-    private readonly EngineLog _log;
-    private readonly string _tag;
     private bool _tailChecked;
 
-    public JsonLinesFile(string path, EngineLog log, string tag)
-    {
-        Path = path;
-        _log = log;
-        _tag = tag;
-    }
-
-    public string Path { get; }
+    public string Path { get; } = path;
 
     public void Append(string line)
     {
@@ -48,7 +39,7 @@ internal sealed class JsonLinesFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Warning($"{_tag}: cannot write {Path}: {ex.Message}");
+            log.Warning($"{tag}: cannot write {Path}: {ex.Message}");
         }
     }
 

@@ -181,51 +181,58 @@ internal static class NotificationFile
     private static void WriteContent(Utf8JsonWriter writer, NotificationFileContent content)
     {
         writer.WriteStartObject();
-        writer.WriteStartArray("channels");
-        foreach (var channel in content.Channels)
-        {
-            writer.WriteStartObject();
-            writer.WriteString("id", channel.Id);
-            writer.WriteString("name", channel.Name);
-            writer.WriteString("description", channel.Description);
-            writer.WriteNumber("importance", (int)channel.Importance);
-            writer.WriteBoolean("canBypassDnd", channel.CanBypassDoNotDisturb);
-            writer.WriteBoolean("canShowBadge", channel.CanShowBadge);
-            writer.WriteBoolean("enableLights", channel.EnableLights);
-            writer.WriteBoolean("enableVibration", channel.EnableVibration);
-            if (channel.VibrationPattern is { } pattern)
-            {
-                writer.WriteStartArray("vibrationPattern");
-                foreach (var step in pattern)
-                {
-                    writer.WriteNumberValue(step);
-                }
-
-                writer.WriteEndArray();
-            }
-            else
-            {
-                writer.WriteNull("vibrationPattern");
-            }
-
-            writer.WriteNumber("lockScreenVisibility", (int)channel.LockScreenVisibility);
-            writer.WriteEndObject();
-        }
-
-        writer.WriteEndArray();
-        writer.WriteStartArray("scheduled");
-        foreach (var notification in content.Scheduled)
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("id", notification.Id);
-            writer.WriteString("channel", notification.ChannelId);
-            writer.WriteString("title", notification.Title);
-            writer.WriteString("text", notification.Text);
-            writer.WriteString("fireTime", notification.FireTime.ToString(FireTimeFormat, CultureInfo.InvariantCulture));
-            writer.WriteEndObject();
-        }
-
-        writer.WriteEndArray();
+        WriteArray(writer, "channels", content.Channels, WriteChannel);
+        WriteArray(writer, "scheduled", content.Scheduled, WriteScheduled);
         writer.WriteEndObject();
+    }
+
+    private static void WriteArray<T>(Utf8JsonWriter writer, string name, IEnumerable<T> items, Action<Utf8JsonWriter, T> writeMembers)
+    {
+        writer.WriteStartArray(name);
+        foreach (var item in items)
+        {
+            writer.WriteStartObject();
+            writeMembers(writer, item);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndArray();
+    }
+
+    private static void WriteChannel(Utf8JsonWriter writer, NotificationChannel channel)
+    {
+        writer.WriteString("id", channel.Id);
+        writer.WriteString("name", channel.Name);
+        writer.WriteString("description", channel.Description);
+        writer.WriteNumber("importance", (int)channel.Importance);
+        writer.WriteBoolean("canBypassDnd", channel.CanBypassDoNotDisturb);
+        writer.WriteBoolean("canShowBadge", channel.CanShowBadge);
+        writer.WriteBoolean("enableLights", channel.EnableLights);
+        writer.WriteBoolean("enableVibration", channel.EnableVibration);
+        if (channel.VibrationPattern is { } pattern)
+        {
+            writer.WriteStartArray("vibrationPattern");
+            foreach (var step in pattern)
+            {
+                writer.WriteNumberValue(step);
+            }
+
+            writer.WriteEndArray();
+        }
+        else
+        {
+            writer.WriteNull("vibrationPattern");
+        }
+
+        writer.WriteNumber("lockScreenVisibility", (int)channel.LockScreenVisibility);
+    }
+
+    private static void WriteScheduled(Utf8JsonWriter writer, ScheduledNotification notification)
+    {
+        writer.WriteNumber("id", notification.Id);
+        writer.WriteString("channel", notification.ChannelId);
+        writer.WriteString("title", notification.Title);
+        writer.WriteString("text", notification.Text);
+        writer.WriteString("fireTime", notification.FireTime.ToString(FireTimeFormat, CultureInfo.InvariantCulture));
     }
 }

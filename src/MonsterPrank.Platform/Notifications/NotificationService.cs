@@ -16,14 +16,11 @@ public sealed class NotificationService
     /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = "notifications.json";
 
-    private const string ShownTimeFormat = "yyyy-MM-dd HH:mm";
-
     private readonly ServiceScheduler _scheduler;
     private readonly EngineLog _log;
     private readonly Lock _gate = new();
     private readonly List<NotificationChannel> _channels = [];
     private readonly List<ScheduledNotification> _scheduled = [];
-    private readonly string? _filePath;
     private string _operatingSystemDescription;
     private DateTime? _wakeAt;
     private bool _writeFailing;
@@ -35,7 +32,7 @@ public sealed class NotificationService
         _operatingSystemDescription = options.OperatingSystemDescription;
         if (dataFolderPath is not null)
         {
-            _filePath = Open(Path.Combine(dataFolderPath, FileName));
+            FilePath = Open(Path.Combine(dataFolderPath, FileName));
         }
 
         lock (_gate)
@@ -50,7 +47,7 @@ public sealed class NotificationService
     }
 
     /// <summary>The file the channels and the schedule are kept in, or null when nothing is written to disk.</summary>
-    public string? FilePath => _filePath;
+    public string? FilePath { get; }
 
     /// <summary>The phone's description of its operating system, as the app reads it. A test or a person may change it.</summary>
     public string OperatingSystemDescription
@@ -206,7 +203,7 @@ public sealed class NotificationService
         _scheduled.RemoveAll(n => n.FireTime <= now);
         foreach (var shown in due)
         {
-            var at = shown.FireTime.ToString(ShownTimeFormat, CultureInfo.InvariantCulture);
+            var at = shown.FireTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
             _log.Info($"NOTIFICATIONS: shown #{shown.Id} at {at}: {shown.Title} | {shown.Text}");
         }
 
@@ -252,21 +249,21 @@ public sealed class NotificationService
 
     private void SaveLocked()
     {
-        if (_filePath is null)
+        if (FilePath is null)
         {
             return;
         }
 
         try
         {
-            NotificationFile.Write(_filePath, new NotificationFileContent([.. _channels], InFireTimeOrder(_scheduled)));
+            NotificationFile.Write(FilePath, new NotificationFileContent([.. _channels], InFireTimeOrder(_scheduled)));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             if (!_writeFailing)
             {
                 _writeFailing = true;
-                _log.Warning($"NOTIFICATIONS: cannot write {_filePath} ({ex.Message}); the schedule is kept in memory and written again at the next change.");
+                _log.Warning($"NOTIFICATIONS: cannot write {FilePath} ({ex.Message}); the schedule is kept in memory and written again at the next change.");
             }
 
             return;
@@ -275,7 +272,7 @@ public sealed class NotificationService
         if (_writeFailing)
         {
             _writeFailing = false;
-            _log.Info($"NOTIFICATIONS: {_filePath} is written again.");
+            _log.Info($"NOTIFICATIONS: {FilePath} is written again.");
         }
     }
 }

@@ -11,8 +11,6 @@ namespace MonsterPrank.Platform.Ads.MobileAds;
 /// </summary>
 public sealed class AdLoader
 {
-    private static readonly string[] _adapters = ["SampleAdapter", "DemoMediationAdapter"];
-
     private readonly MobileAdsService _service;
     private readonly bool _native;
     private readonly string[] _templateIds;
@@ -95,7 +93,7 @@ public sealed class AdLoader
             return;
         }
 
-        var response = new ResponseInfo(_service.Dice.NextId(), _service.Dice.Pick(_adapters));
+        var response = _service.NewResponseInfo();
         Texture? icon = creative.IconPath is null ? null : content.LoadTexture(creative.IconPath);
         Texture[] images = [.. creative.ImagePaths.Select(content.LoadTexture)];
         if (_native)

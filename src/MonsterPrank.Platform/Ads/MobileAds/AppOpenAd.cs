@@ -54,7 +54,7 @@ public sealed class AppOpenAd : MobileAd
             return;
         }
 
-        var paid = new AdValue((long)Math.Round(show.Revenue * 1_000_000), Service.Dice.Profile.Currency);
+        var paid = Service.Paid(show.Revenue);
         Service.Callbacks.Later(() =>
         {
             Service.Callbacks.Raise(OnAdFullScreenContentOpened);

@@ -51,13 +51,7 @@ public sealed class CustomNativeAd : MobileAd
             return;
         }
 
-        var paid = Service.DecidePaid(AdFormat.Native);
-        Service.Info($"MOBILE ADS: custom native ad of template {_templateId}: impression recorded");
-        Service.Callbacks.Later(() =>
-        {
-            RaiseImpressionRecorded();
-            RaisePaid(paid);
-        });
+        CountNativeImpression($"MOBILE ADS: custom native ad of template {_templateId}: impression recorded");
     }
 
     /// <inheritdoc />

@@ -41,6 +41,18 @@ public abstract class MobileAd
 
     private protected void RaiseImpressionRecorded() => Service.Callbacks.Raise(OnAdImpressionRecorded);
 
+    /// <summary>Counts an impression of a native ad: what it earned is decided now, the events are raised on a worker thread.</summary>
+    private protected void CountNativeImpression(string logLine)
+    {
+        var paid = Service.DecidePaid(AdFormat.Native);
+        Service.Info(logLine);
+        Service.Callbacks.Later(() =>
+        {
+            RaiseImpressionRecorded();
+            RaisePaid(paid);
+        });
+    }
+
     private protected void RaiseClicked() => Service.Callbacks.Raise(OnAdClicked);
 
     private protected void RaisePaid(AdValue value) => Service.Callbacks.Raise(OnAdPaid, value);

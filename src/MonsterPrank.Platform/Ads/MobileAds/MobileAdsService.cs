@@ -81,7 +81,7 @@ public sealed class MobileAdsService
         {
             if (load.Fills)
             {
-                Callbacks.Raise(onLoaded, new AppOpenAd(this, adUnitId, new ResponseInfo(Dice.NextId(), Dice.Pick(_adapters))), null);
+                Callbacks.Raise(onLoaded, new AppOpenAd(this, adUnitId, NewResponseInfo()), null);
             }
             else
             {
@@ -95,7 +95,12 @@ public sealed class MobileAdsService
 
     internal void Info(string text) => _log.Info(text);
 
+    /// <summary>The response of a load that filled: a fresh response id and the adapter that served it.</summary>
+    internal ResponseInfo NewResponseInfo() => new(Dice.NextId(), Dice.Pick(_adapters));
+
     /// <summary>What one impression of <paramref name="format"/> earns, in millionths of the profile's currency.</summary>
-    internal AdValue DecidePaid(AdFormat format) =>
-        new((long)Math.Round(Dice.DecideShow(format).Revenue * 1_000_000), Dice.Profile.Currency);
+    internal AdValue DecidePaid(AdFormat format) => Paid(Dice.DecideShow(format).Revenue);
+
+    /// <summary>What <paramref name="revenue"/>, in units of the profile's currency, is in millionths of it.</summary>
+    internal AdValue Paid(double revenue) => new((long)Math.Round(revenue * 1_000_000), Dice.Profile.Currency);
 }

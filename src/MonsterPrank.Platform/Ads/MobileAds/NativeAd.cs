@@ -107,16 +107,7 @@ public sealed class NativeAd : MobileAd
     }
 
     /// <summary>Counts the impression: what it earned is decided now, the events are raised on a worker thread.</summary>
-    internal void RecordImpression()
-    {
-        var paid = Service.DecidePaid(AdFormat.Native);
-        Service.Info($"MOBILE ADS: native ad of {_creative.Advertiser} on the screen: impression counted");
-        Service.Callbacks.Later(() =>
-        {
-            RaiseImpressionRecorded();
-            RaisePaid(paid);
-        });
-    }
+    internal void RecordImpression() => CountNativeImpression($"MOBILE ADS: native ad of {_creative.Advertiser} on the screen: impression counted");
 
     // An element is refused when the ad is gone, when it is gone or is not a UI element, or when the dice say so.
     private bool Register(IReadOnlyList<ScreenObject> elements)

@@ -9,17 +9,14 @@ namespace MonsterPrank.Platform.Ads.MobileAds;
 /// that cannot be used is skipped with an error line; a file that cannot be used at all is reported once, and every
 /// native load fails with the reason.
 /// </summary>
-internal sealed class NativeAdCatalogue
+internal sealed class NativeAdCatalogue(EngineLog log)
 {
     public const string FilePath = "Ads/native-ads.json";
 
-    private readonly EngineLog _log;
     private readonly Lock _gate = new();
     private string? _root;
     private NativeAdSamples? _samples;
     private string _problem = "";
-
-    public NativeAdCatalogue(EngineLog log) => _log = log;
 
     /// <summary>The samples of <paramref name="content"/>; false, with the reason, when there are none to serve.</summary>
     public bool TryGet(ContentFolder content, out NativeAdSamples samples, out string problem)
@@ -38,7 +35,7 @@ internal sealed class NativeAdCatalogue
                 catch (InvalidDataException ex)
                 {
                     _problem = ex.Message;
-                    _log.Error("MOBILE ADS: no native ad can be served: " + _problem);
+                    log.Error("MOBILE ADS: no native ad can be served: " + _problem);
                 }
             }
 
@@ -88,7 +85,7 @@ internal sealed class NativeAdCatalogue
             }
             catch (InvalidDataException ex)
             {
-                _log.Error($"MOBILE ADS: native ad {index} of {FilePath} is skipped: {ex.Message}");
+                log.Error($"MOBILE ADS: native ad {index} of {FilePath} is skipped: {ex.Message}");
             }
 
             index++;
@@ -106,7 +103,7 @@ internal sealed class NativeAdCatalogue
         }
         catch (InvalidDataException ex)
         {
-            _log.Error($"MOBILE ADS: {FilePath}: {ex.Message} The ads go without an ad-choices logo.");
+            log.Error($"MOBILE ADS: {FilePath}: {ex.Message} The ads go without an ad-choices logo.");
             logo = null;
         }
 

@@ -22,10 +22,7 @@ public sealed class AdOverlay : Component
 
     private const float CloseSize = 120f;
     private const float CloseMargin = 30f;
-    private const float ProgressHeight = 24f;
     private const float ChipMargin = 24f;
-    private const float ChipWidth = 270f;
-    private const string FontPath = "Fonts/Lato-Bold.ttf";
 
     private ScreenObject _banner = null!;
     private ScreenObject _fullScreen = null!;
@@ -109,7 +106,7 @@ public sealed class AdOverlay : Component
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        var font = Engine.Content.LoadFont(FontPath);
+        var font = Engine.Content.LoadFont("Fonts/Lato-Bold.ttf");
         BuildBanner();
         BuildFullScreen(font);
     }
@@ -254,14 +251,14 @@ public sealed class AdOverlay : Component
     {
         _videoPanel = Child("Video", _fullScreen).Stretch().ScreenObject;
 
-        var track = Child("Progress", _videoPanel).Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Screen.Width, ProgressHeight));
+        var track = Child("Progress", _videoPanel).Place(new Vector2(0.5f, 0), Vector2.Zero, new Vector2(Screen.Width, 24f));
         track.ScreenObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
         _progressFill = Child("Fill", track.ScreenObject).Stretch().ScreenObject.AddComponent<Image>();
         _progressFill.Color = Color.FromHex("#FFD23F");
         _progressFill.FillMethod = FillMethod.Horizontal;
 
         // Narrow enough to leave a clear gap before the creative's own "SAMPLE AD" pill at the top centre.
-        var label = Child("Countdown", _videoPanel).Place(new Vector2(0, 1), new Vector2(ChipMargin, -ChipMargin), new Vector2(ChipWidth, 76));
+        var label = Child("Countdown", _videoPanel).Place(new Vector2(0, 1), new Vector2(ChipMargin, -ChipMargin), new Vector2(270, 76));
         var plate = label.ScreenObject.AddComponent<Image>();
         plate.Color = new Color(0, 0, 0, 0.55f);
         plate.RaycastTarget = false;

@@ -7,7 +7,7 @@ namespace MonsterPrank.Platform.Bridge.StandIns;
 /// The app's activity: <c>startActivity</c> logs which screen would open, runs nothing on the desktop and says in a
 /// toast what a phone would show (for the Wi-Fi settings, also how to get the network back here); <c>getSystemService</c> hands out the audio service, named by the static field <c>AUDIO_SERVICE</c>.
 /// </summary>
-internal sealed class ActivityStandIn : BridgeStandIn
+internal sealed class ActivityStandIn(EngineLog log, Toasts toasts) : BridgeStandIn(Name)
 {
     /// <summary>The class name of the activity the player hands out.</summary>
     public const string Name = "app.host.Activity";
@@ -22,16 +22,6 @@ internal sealed class ActivityStandIn : BridgeStandIn
 
     /// <summary>What the toast says when the app opens the Wi-Fi settings.</summary>
     public const string WifiSettingsToast = "A phone would open its Wi-Fi settings here. Press F9 to switch the network back on.";
-
-    private readonly EngineLog _log;
-    private readonly Toasts _toasts;
-
-    public ActivityStandIn(EngineLog log, Toasts toasts)
-        : base(Name)
-    {
-        _log = log;
-        _toasts = toasts;
-    }
 
     public override object? CallMethod(BridgeObject target, string method, object?[] args)
     {
@@ -58,8 +48,8 @@ internal sealed class ActivityStandIn : BridgeStandIn
             throw new BridgeException($"{ClassName}.{method} takes an {IntentStandIn.Name}, not a {intent.ClassName}.");
         }
 
-        _log.Info($"DEVICE: would open {state.Action ?? "(no action)"}; the desktop runs nothing");
-        _toasts.Show(state.Action == WifiSettings ? WifiSettingsToast : $"A phone would open {state.Action ?? "a screen"} here.");
+        log.Info($"DEVICE: would open {state.Action ?? "(no action)"}; the desktop runs nothing");
+        toasts.Show(state.Action == WifiSettings ? WifiSettingsToast : $"A phone would open {state.Action ?? "a screen"} here.");
     }
 
     private BridgeObject SystemService(string name) =>

@@ -6,7 +6,7 @@ namespace MonsterPrank.Platform.Bridge.StandIns;
 /// The audio service that the activity's <c>getSystemService("audio")</c> returns: it reports the media stream's
 /// volume and its maximum, and refuses every other stream type.
 /// </summary>
-internal sealed class AudioManagerStandIn : BridgeStandIn
+internal sealed class AudioManagerStandIn(BridgeRegistry registry, MediaVolume volume) : BridgeStandIn(Name)
 {
     /// <summary>The class name of the service object.</summary>
     public const string Name = "android.media.AudioManager";
@@ -14,15 +14,7 @@ internal sealed class AudioManagerStandIn : BridgeStandIn
     /// <summary>The stream type of music and media.</summary>
     public const int MusicStream = 3;
 
-    private readonly Lazy<BridgeObject> _service;
-    private readonly MediaVolume _volume;
-
-    public AudioManagerStandIn(BridgeRegistry registry, MediaVolume volume)
-        : base(Name)
-    {
-        _volume = volume;
-        _service = new Lazy<BridgeObject>(() => registry.Wrap(Name, volume));
-    }
+    private readonly Lazy<BridgeObject> _service = new(() => registry.Wrap(Name, volume));
 
     /// <summary>The one service object the activity hands out.</summary>
     public BridgeObject Service => _service.Value;
@@ -33,7 +25,7 @@ internal sealed class AudioManagerStandIn : BridgeStandIn
         {
             case "getStreamVolume" when args.Length == 1:
                 CheckStream(args, method);
-                return _volume.Level;
+                return volume.Level;
             case "getStreamMaxVolume" when args.Length == 1:
                 CheckStream(args, method);
                 return MediaVolume.Max;

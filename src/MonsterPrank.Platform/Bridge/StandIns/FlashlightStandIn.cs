@@ -6,20 +6,10 @@ namespace MonsterPrank.Platform.Bridge.StandIns;
 /// The flashlight library: static <c>on</c> and <c>off</c>, each taking the current activity, switch the torch.
 /// Anything but the current activity is refused, and so is every call on a device without a flashlight.
 /// </summary>
-internal sealed class FlashlightStandIn : BridgeStandIn
+internal sealed class FlashlightStandIn(BridgeRegistry registry, Torch torch) : BridgeStandIn(Name)
 {
     /// <summary>The class name the app uses.</summary>
     public const string Name = "app.device.Flashlight";
-
-    private readonly BridgeRegistry _registry;
-    private readonly Torch _torch;
-
-    public FlashlightStandIn(BridgeRegistry registry, Torch torch)
-        : base(Name)
-    {
-        _registry = registry;
-        _torch = torch;
-    }
 
     public override object? CallStatic(string method, object?[] args)
     {
@@ -34,7 +24,7 @@ internal sealed class FlashlightStandIn : BridgeStandIn
             throw new BridgeException($"{ClassName}.{method} takes the current activity, not {Describe(activity)}.");
         }
 
-        if (!_torch.TrySwitch(method == "on"))
+        if (!torch.TrySwitch(method == "on"))
         {
             throw new BridgeException($"{ClassName}.{method}: this device has no flashlight.");
         }
@@ -49,5 +39,5 @@ internal sealed class FlashlightStandIn : BridgeStandIn
         _ => $"a {value.GetType().Name}",
     };
 
-    private object? CurrentActivity() => _registry.Find(PlayerStandIn.Name).GetStatic("currentActivity");
+    private object? CurrentActivity() => registry.Find(PlayerStandIn.Name).GetStatic("currentActivity");
 }

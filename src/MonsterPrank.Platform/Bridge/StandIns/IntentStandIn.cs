@@ -1,15 +1,10 @@
 namespace MonsterPrank.Platform.Bridge.StandIns;
 
 /// <summary>The intent class: made without arguments, it holds the action that <c>setAction</c> gives it.</summary>
-internal sealed class IntentStandIn : BridgeStandIn
+internal sealed class IntentStandIn() : BridgeStandIn(Name)
 {
     /// <summary>The class name the app uses.</summary>
     public const string Name = "android.content.Intent";
-
-    public IntentStandIn()
-        : base(Name)
-    {
-    }
 
     public override object Construct(object?[] args) => args.Length == 0 ? new IntentState() : base.Construct(args);
 
