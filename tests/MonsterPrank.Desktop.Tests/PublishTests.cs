@@ -37,7 +37,7 @@ public sealed class PublishTests : IDisposable
         var result = Run(
             "env",
             ["-i", "DISPLAY=" + server.Display, "HOME=" + home, "PATH=/nonexistent", "ALSA_CONFIG_PATH=" + _folder.AlsaConfig,
-             Path.Combine(copy, "monster-prank"), "--seconds", "3", "--screenshot", screenshot],
+             Path.Combine(copy, "monster-prank"), "--frames", "180", "--screenshot", screenshot],
             TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, result.ToString());

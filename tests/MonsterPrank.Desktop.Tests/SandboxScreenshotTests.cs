@@ -17,7 +17,7 @@ public sealed class SandboxScreenshotTests : IDisposable
 
         var result = DisplayAccess.Run(
             _folder,
-            ["--sandbox", "widgets", "--window", $"{width}x{height}", "--seconds", "3", "--screenshot", screenshot, "--data-dir", _folder.DataDir],
+            ["--sandbox", "widgets", "--window", $"{width}x{height}", "--frames", "180", "--screenshot", screenshot, "--data-dir", _folder.DataDir],
             TimeSpan.FromSeconds(120));
 
         Assert.True(result.ExitCode == 0, result.ToString());

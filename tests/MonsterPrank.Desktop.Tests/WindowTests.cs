@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
 
         var result = DisplayAccess.Run(
             _folder,
-            ["--seconds", "3", "--screenshot", screenshot, "--data-dir", _folder.DataDir],
+            ["--frames", "180", "--screenshot", screenshot, "--data-dir", _folder.DataDir],
             TimeSpan.FromSeconds(120));
 
         Assert.True(result.ExitCode == 0, result.ToString());
