@@ -27,7 +27,7 @@ public static class HomeGridLayout
     // The last row stays clear of the scroll-down control when the grid is scrolled to its end.
     private const float BottomPadding = 170;
 
-    private static readonly Vector2 _titleBarCentre = new(540, TitleBarBottom + (TitleBarHeight / 2));
+    private static readonly Vector2 _titleBarCentre = new(ScreenWidth / 2, TitleBarBottom + (TitleBarHeight / 2));
     private static readonly Vector2 _settingsCentre = new(985, TitleBarHeight / 2);
     private static readonly Vector2 _scrollDownCentre = new(1020, 250);
 

@@ -5,7 +5,8 @@ using MonsterPrank.Engine.Resources;
 /// The app's look in one place: its palette, its two fonts and its pictures. A scene's builder gets one through its
 /// <see cref="SceneContext"/>; the fonts are loaded once, when the theme is made.
 /// </summary>
-public sealed class Theme
+/// <param name="content">The content folder the fonts are loaded from and the theme's pictures are read from.</param>
+public sealed class Theme(ContentFolder content)
 {
     /// <summary>The font of the app's titles.</summary>
     public const string TitleFontPath = "Fonts/Quicksand-Bold.ttf";
@@ -13,16 +14,7 @@ public sealed class Theme
     /// <summary>The font of the app's labels.</summary>
     public const string LabelFontPath = "Fonts/Lato-Bold.ttf";
 
-    private readonly ContentFolder _content;
-
-    /// <summary>Loads the fonts from <paramref name="content"/>, where the theme's pictures are read too.</summary>
-    public Theme(ContentFolder content)
-    {
-        ArgumentNullException.ThrowIfNull(content);
-        _content = content;
-        TitleFont = content.LoadFont(TitleFontPath);
-        LabelFont = content.LoadFont(LabelFontPath);
-    }
+    private readonly ContentFolder _content = content ?? throw new ArgumentNullException(nameof(content));
 
     /// <summary>The night sky behind every screen, and the cover that hides a scene coming in.</summary>
     public static Color Night => new(0.05f, 0.03f, 0.16f);
@@ -53,10 +45,10 @@ public sealed class Theme
     ];
 
     /// <summary>The face of the app's titles.</summary>
-    public Font TitleFont { get; }
+    public Font TitleFont { get; } = content.LoadFont(TitleFontPath);
 
     /// <summary>The face of the app's labels.</summary>
-    public Font LabelFont { get; }
+    public Font LabelFont { get; } = content.LoadFont(LabelFontPath);
 
     /// <summary>The UI picture <c>Sprites/UI/<paramref name="name"/>.png</c>.</summary>
     public Sprite Ui(string name) => _content.LoadSprite("Sprites/UI/" + name + ".png");

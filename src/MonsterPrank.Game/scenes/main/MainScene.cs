@@ -35,10 +35,10 @@ public static class MainScene
     public const string TutorialHint = "Tap a monster to hear it roar!";
 
     /// <summary>Where the first run's hint sits: under the title, over the top of the grid.</summary>
-    public static readonly Vector2 TutorialTextCentre = new(540, 1742);
+    public static readonly Vector2 TutorialTextCentre = new(ScreenCentre.X, 1742);
 
     /// <summary>The play screen's settings control, top right, level with the back control.</summary>
-    public static readonly Vector2 PlaySettingsCentre = new(970, 1800);
+    public static readonly Vector2 PlaySettingsCentre = new(970, PlayScreenLayout.BackCentre.Y);
 
     /// <summary>
     /// What the scene reads before it is built, while the loading screen runs: the UI pictures, the backdrops, the
@@ -54,8 +54,8 @@ public static class MainScene
         ],
         Sounds =
         [
-            .. ContentListing.FilesIn(content, "Sounds/UI", ".wav"),
-            .. ContentListing.FilesIn(content, "Sounds/Monsters", ".wav"),
+            .. ContentListing.FilesIn(content, ContentSounds.UIFolder, ".wav"),
+            .. ContentListing.FilesIn(content, ContentSounds.MonsterFolder, ".wav"),
         ],
         RecordFolders = [MonsterCatalogue.Folder],
     };

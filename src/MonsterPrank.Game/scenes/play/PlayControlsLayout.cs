@@ -9,7 +9,6 @@ internal static class PlayControlsLayout
 {
     private const float PlaySize = 260;
     private const float SideSize = 180;
-    private const float BackSize = 150;
     private const float HauntSize = 160;
     private static readonly Color _loopLight = new(1f, 0.88f, 0.3f, 0.95f);
     private static readonly Color _hauntDisc = new(0.55f, 0.36f, 0.96f);
@@ -86,7 +85,7 @@ internal static class PlayControlsLayout
     /// <summary>The back control, which returns to the home grid through the HUD switcher.</summary>
     public static ScreenObject BuildBack(ScreenObject parent, PlayScreenArt art, Vector2 centre)
     {
-        var image = Picture("Back", parent, art.Back, centre, new Vector2(BackSize));
+        var image = Picture("Back", parent, art.Back, centre, new Vector2(150));
         Pressable(image.ScreenObject).OnClick.AddListener(() => UIManager.Instance.BackToMenu());
         return image.ScreenObject;
     }

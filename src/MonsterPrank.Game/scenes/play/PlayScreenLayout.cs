@@ -24,32 +24,34 @@ public static class PlayScreenLayout
     public static readonly Vector2 PictureSize = new(580, 580);
 
     /// <summary>The monster's name, under the picture.</summary>
-    public static readonly Vector2 NameCentre = new(540, 945);
+    public static readonly Vector2 NameCentre = new(PictureCentre.X, 945);
 
     /// <summary>The play/stop control, in the middle of the controls row.</summary>
     public static readonly Vector2 PlayCentre = new(540, 740);
 
     /// <summary>The loop control, left of play.</summary>
-    public static readonly Vector2 LoopCentre = new(250, 740);
+    public static readonly Vector2 LoopCentre = PlayCentre - new Vector2(ControlStep, 0);
 
     /// <summary>The timer control, right of play.</summary>
-    public static readonly Vector2 TimerCentre = new(830, 740);
+    public static readonly Vector2 TimerCentre = PlayCentre + new Vector2(ControlStep, 0);
 
     /// <summary>The haunt control, left of the picture.</summary>
-    public static readonly Vector2 HauntCentre = new(112, 1360);
+    public static readonly Vector2 HauntCentre = new(112, PictureCentre.Y);
 
     /// <summary>The lowest (deepest) step of the voice control, right of the picture; the others stack above it.</summary>
     public static readonly Vector2 VoiceBottom = new(990, 1150);
 
     /// <summary>The countdown label, under the controls row.</summary>
-    public static readonly Vector2 CountdownCentre = new(540, 500);
+    public static readonly Vector2 CountdownCentre = new(PlayCentre.X, 500);
 
     /// <summary>The space kept for the large native ad, at the foot of the screen (no banner shows here).</summary>
     public static readonly Vector2 NativeAdCentre = new(540, 225);
 
-    /// <summary>The size of the native ad's space.</summary>
-    public static readonly Vector2 NativeAdSize = new(1000, 410);
+    /// <summary>The size of the native ad's space: the size the large view's layout is drawn for.</summary>
+    public static readonly Vector2 NativeAdSize = NativeAdsSceneData.LargeViewSize;
 
+    // From the play control's centre to the loop's and the timer's.
+    private const float ControlStep = 290;
     private const float CaptionY = 605;
     private static readonly Vector2 _captionSize = new(230, 68);
     private static readonly Vector2 _countdownSize = new(880, 104);

@@ -11,8 +11,9 @@ using static UiKit;
 /// </summary>
 internal static class PlayTutorialLayout
 {
-    private static readonly Vector2 _bubbleSize = new(760, 120);
-    private static readonly Vector2 _backBubbleSize = new(580, 120);
+    private const float BubbleHeight = 120;
+    private static readonly Vector2 _bubbleSize = new(760, BubbleHeight);
+    private static readonly Vector2 _backBubbleSize = new(580, BubbleHeight);
     private static readonly Vector2 _pointerSize = new(84, 84);
 
     /// <summary>Builds the overlay, hidden, as the next child of <paramref name="screen"/>.</summary>

@@ -9,22 +9,27 @@ using MonsterPrank.Engine.UI;
 /// </summary>
 internal static class ControlsSection
 {
-    // Rows of the plate, from its lower edge, and its columns, from its left edge.
+    // Rows of the plate, from its lower edge.
     public const float ButtonRow = 485;
     public const float ToggleRow = 355;
     public const float VolumeRow = 245;
     public const float TintRow = 150;
     public const float MonsterRow = 60;
+
+    // Columns, from the plate's left edge: the labels start at one edge and the controls at another; a slider's
+    // value sits centred in the space between the slider's end and the plate's right edge.
     public const float LabelLeft = 70;
     public const float LabelX = LabelLeft + 120;
-    public const float ControlX = 590;
+    public const float ControlLeft = 330;
     public const float ControlWidth = 520;
-    public const float ValueX = 925;
+    public const float ControlX = ControlLeft + (ControlWidth / 2);
+    public const float ValueX = (ControlLeft + ControlWidth + PlateWidth) / 2;
+    private const float PlateWidth = 1000;
 
     public static void Build(SandboxPage page, Targets targets)
     {
         var art = page.Art;
-        var rows = SandboxLayout.Picture("Controls", page.Canvas, null, 540, 1070, 1000, 570, SandboxArt.Plate).ScreenObject;
+        var rows = SandboxLayout.Picture("Controls", page.Canvas, null, 540, 1070, PlateWidth, 570, SandboxArt.Plate).ScreenObject;
 
         var play = SandboxLayout.PillButton("Play Button", rows, art, "Play sound", 250, ButtonRow, holder =>
         {

@@ -12,8 +12,8 @@ internal static class DropdownRow
     public static readonly string[] Monsters = [ShowcaseSection.FirstMonster, "Alien", "Dragon", "Robot", "Vampire"];
 
     private const float ListHeight = 430;
-    private const float X = 665;
     private const float Width = 670;
+    private const float X = ControlLeft + (Width / 2);
 
     public static void Build(SandboxPage page, ScreenObject rows, Image monster)
     {

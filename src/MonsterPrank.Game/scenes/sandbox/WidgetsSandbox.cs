@@ -23,7 +23,7 @@ public static class WidgetsSandbox
         ArgumentNullException.ThrowIfNull(context);
         var art = new SandboxArt(context.Content, context.Theme);
         var audio = new ScreenObject("AudiosManager").AddComponent<AudiosManager>();
-        audio.clips = [context.Content.LoadClip("Sounds/UI/" + ClickSoundName + ".wav")];
+        audio.clips = [context.Content.LoadClip(ContentSounds.UIFolder + "/" + ClickSoundName + ".wav")];
         audio.LoadAudio();
 
         new ScreenObject("Main Camera").AddComponent<Camera>();

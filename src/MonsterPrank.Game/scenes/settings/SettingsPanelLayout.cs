@@ -36,6 +36,10 @@ public static class SettingsPanelLayout
     private const float SwitchX = 700;
     private const float SwitchSize = 150;
 
+    // A row's label starts at the card's margin, left-aligned in a box of this width.
+    private const float LabelWidth = 460;
+    private const float LabelX = LabelLeft + (LabelWidth / 2);
+
     private static readonly Color _cover = new(0.03f, 0.02f, 0.1f, 0.8f);
     private static readonly Color _soft = new(0.5f, 0.44f, 0.66f);
     private static readonly Color _track = new(0.3f, 0.22f, 0.55f);
@@ -86,7 +90,7 @@ public static class SettingsPanelLayout
 
     private static void Switch(string name, string caption, ScreenObject card, Theme theme, float row, Action toggle)
     {
-        Label(caption + " Label", card, caption, theme.LabelFont, 56, Theme.Ink, LabelLeft + 230, row, 460, 90, TextAnchor.MiddleLeft);
+        Label(caption + " Label", card, caption, theme.LabelFont, 56, Theme.Ink, LabelX, row, LabelWidth, 90, TextAnchor.MiddleLeft);
         var on = theme.Ui(name + "On");
         var off = theme.Ui(name + "Off");
         var button = UiKit.IconButton(name, card, on, new Vector2(SwitchX, row), SwitchSize);
@@ -97,7 +101,7 @@ public static class SettingsPanelLayout
     private static void Volume(ScreenObject card, Theme theme)
     {
         var font = theme.LabelFont;
-        Label("Volume Label", card, "Media volume", font, 56, Theme.Ink, LabelLeft + 230, VolumeLabelRow, 460, 90, TextAnchor.MiddleLeft);
+        Label("Volume Label", card, "Media volume", font, 56, Theme.Ink, LabelX, VolumeLabelRow, LabelWidth, 90, TextAnchor.MiddleLeft);
         var percent = Label("Volume Percent", card, "", font, 56, Theme.Ink, 700, VolumeLabelRow, 140, 90, TextAnchor.MiddleRight);
         Label("Percent Sign", card, "%", font, 56, Theme.Ink, 795, VolumeLabelRow, 50, 90, TextAnchor.MiddleLeft);
 
