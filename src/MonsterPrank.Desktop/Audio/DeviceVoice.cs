@@ -8,35 +8,25 @@ namespace MonsterPrank.Desktop.Audio;
 /// cannot play), and always a voice of the silent backend that times it on the host clock, so whether it is playing
 /// does not depend on how fast the device consumes samples.
 /// </summary>
-internal sealed class DeviceVoice
+internal sealed class DeviceVoice(string path, Sound alias, AudioVoice timing, bool onDevice, bool loop)
 {
-    private DeviceVoice(string path, Sound alias, AudioVoice timing, bool onDevice, bool loop)
-    {
-        Path = path;
-        Alias = alias;
-        Timing = timing;
-        IsSilent = !onDevice;
-        Loop = loop;
-        Live = true;
-    }
-
     /// <summary>The full path of the clip's file, the key of its loaded sound.</summary>
-    public string Path { get; }
+    public string Path { get; } = path;
 
     /// <summary>The alias that plays on the device (unused for a silent voice).</summary>
-    public Sound Alias { get; }
+    public Sound Alias { get; } = alias;
 
     /// <summary>The silent backend's voice that times this one.</summary>
-    public AudioVoice Timing { get; }
+    public AudioVoice Timing { get; } = timing;
 
     /// <summary>True when nothing plays on the device (the clip could not be loaded there).</summary>
-    public bool IsSilent { get; }
+    public bool IsSilent { get; } = !onDevice;
 
     /// <summary>Whether the voice restarts when it reaches the end.</summary>
-    public bool Loop { get; set; }
+    public bool Loop { get; set; } = loop;
 
     /// <summary>False once a non-looping voice has played out.</summary>
-    public bool Live { get; set; }
+    public bool Live { get; set; } = true;
 
     /// <summary>A voice that plays <paramref name="alias"/> on the device, timed as <paramref name="timing"/>.</summary>
     public static DeviceVoice OnDevice(string path, Sound alias, bool loop, AudioVoice timing) => new(path, alias, timing, true, loop);

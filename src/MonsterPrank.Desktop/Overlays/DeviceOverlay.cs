@@ -21,11 +21,11 @@ internal sealed class DeviceOverlay
     private const float VolumeRow = 196;
     private const string TorchLabel = "Flashlight on";
 
-    private static readonly Color _panel = new(35, 21, 84, 230);
+    private static readonly Color _panel = OverlayStyle.Panel(230);
     private static readonly Color _lamp = new(255, 214, 92, 255);
     private static readonly Color _lampCore = new(255, 250, 225, 255);
     private static readonly Color _glow = new(255, 226, 120, 150);
-    private static readonly Color _noGlow = new(255, 226, 120, 0);
+    private static readonly Color _noGlow = _glow with { A = 0 };
     private static readonly Color _label = new(255, 246, 220, 255);
     private static readonly Color _track = new(255, 255, 255, 60);
     private static readonly Color _fill = new(61, 220, 132, 255);

@@ -15,7 +15,7 @@ internal static class FocusRingView
     private const float Edge = 14;
     private const float Line = 8;
 
-    private static readonly Color _shadow = new(35, 21, 84, 200);
+    private static readonly Color _shadow = OverlayStyle.Panel(200);
     private static readonly Color _ring = new(255, 210, 63, 255);
 
     /// <summary>Draws the ring of <paramref name="focus"/>, if it is shown, shifted by the view's <paramref name="offset"/> in window pixels.</summary>

@@ -10,26 +10,21 @@ namespace MonsterPrank.Desktop.Overlays;
 /// a screenshot reads), turned into window pixels of the letterboxed area; text in the app's fonts, kept as UTF-8 from
 /// frame to frame, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class OverlayPainter
+/// <param name="fonts">The loaded fonts the text is drawn with.</param>
+/// <param name="title">The font for headings.</param>
+/// <param name="body">The font for the rest.</param>
+internal sealed class OverlayPainter(FontCache fonts, EngineFont title, EngineFont body)
 {
     private const int RoundSegments = 24;
     private const int MeasureSize = 64;
-    private readonly FontCache _fonts;
+    private readonly FontCache _fonts = fonts;
     private readonly Utf8Texts _texts = new();
 
-    /// <summary>Draws with <paramref name="fonts"/>: <paramref name="title"/> for headings, <paramref name="body"/> for the rest.</summary>
-    public OverlayPainter(FontCache fonts, EngineFont title, EngineFont body)
-    {
-        _fonts = fonts;
-        TitleFont = title;
-        BodyFont = body;
-    }
-
     /// <summary>The app's heading font.</summary>
-    public EngineFont TitleFont { get; }
+    public EngineFont TitleFont { get; } = title;
 
     /// <summary>The app's body font.</summary>
-    public EngineFont BodyFont { get; }
+    public EngineFont BodyFont { get; } = body;
 
     /// <summary>The area drawn into this frame.</summary>
     public Letterbox Area { get; set; }

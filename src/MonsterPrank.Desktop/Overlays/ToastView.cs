@@ -21,9 +21,9 @@ internal sealed class ToastView
     private const float MaxTextWidth = 820;
     private const float PadX = 56;
     private const float PadY = 34;
-    private const float BottomEdge = 1920 - 210;
+    private const float BottomEdge = Letterbox.ReferenceHeight - 210;
 
-    private static readonly Color _box = new(35, 21, 84, 236);
+    private static readonly Color _box = OverlayStyle.Panel(236);
     private static readonly Color _ink = new(255, 255, 255, 255);
     private static readonly Color _edge = new(196, 181, 253, 160);
 

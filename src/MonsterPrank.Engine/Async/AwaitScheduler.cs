@@ -3,17 +3,12 @@ using MonsterPrank.Engine.Routines;
 namespace MonsterPrank.Engine.Async;
 
 /// <summary>Resumes the awaits of awaitable routines on the main loop when they fall due.</summary>
-internal sealed class AwaitScheduler
+internal sealed class AwaitScheduler(GameEngine engine)
 {
-    private readonly GameEngine _engine;
+    private readonly GameEngine _engine = engine;
     private readonly List<PendingWait> _waits = [];
     private readonly List<Action> _ready = [];
     private bool _inEndOfFrame;
-
-    public AwaitScheduler(GameEngine engine)
-    {
-        _engine = engine;
-    }
 
     public int Count => _waits.Count;
 

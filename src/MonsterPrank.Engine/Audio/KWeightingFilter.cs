@@ -6,11 +6,8 @@ namespace MonsterPrank.Engine.Audio;
 /// </summary>
 internal sealed class KWeightingFilter
 {
-    private const double ShelfFrequency = 1681.974450955533;
-    private const double ShelfGainDb = 3.999843853973347;
-    private const double ShelfQ = 0.7071752369554196;
-    private const double HighPassFrequency = 38.13547087602444;
-    private const double HighPassQ = 0.5003270373238773;
+    private static readonly FilterStage _shelf = new(1681.974450955533, 3.999843853973347, 0.7071752369554196);
+    private static readonly FilterStage _highPass = new(38.13547087602444, 0, 0.5003270373238773);
 
     private readonly double _b0, _b1, _b2, _a1, _a2;
     private readonly double _c1, _c2;
@@ -19,20 +16,20 @@ internal sealed class KWeightingFilter
 
     public KWeightingFilter(int sampleRate)
     {
-        var k = Math.Tan(Math.PI * ShelfFrequency / sampleRate);
-        var vh = Math.Pow(10, ShelfGainDb / 20);
+        var k = Math.Tan(Math.PI * _shelf.Frequency / sampleRate);
+        var vh = Math.Pow(10, _shelf.GainDb / 20);
         var vb = Math.Pow(vh, 0.4996667741545416);
-        var a0 = 1 + (k / ShelfQ) + (k * k);
-        _b0 = (vh + (vb * k / ShelfQ) + (k * k)) / a0;
+        var a0 = 1 + (k / _shelf.Q) + (k * k);
+        _b0 = (vh + (vb * k / _shelf.Q) + (k * k)) / a0;
         _b1 = 2 * ((k * k) - vh) / a0;
-        _b2 = (vh - (vb * k / ShelfQ) + (k * k)) / a0;
+        _b2 = (vh - (vb * k / _shelf.Q) + (k * k)) / a0;
         _a1 = 2 * ((k * k) - 1) / a0;
-        _a2 = (1 - (k / ShelfQ) + (k * k)) / a0;
+        _a2 = (1 - (k / _shelf.Q) + (k * k)) / a0;
 
-        k = Math.Tan(Math.PI * HighPassFrequency / sampleRate);
-        var d0 = 1 + (k / HighPassQ) + (k * k);
+        k = Math.Tan(Math.PI * _highPass.Frequency / sampleRate);
+        var d0 = 1 + (k / _highPass.Q) + (k * k);
         _c1 = 2 * ((k * k) - 1) / d0;
-        _c2 = (1 - (k / HighPassQ) + (k * k)) / d0;
+        _c2 = (1 - (k / _highPass.Q) + (k * k)) / d0;
     }
 
     /// <summary>The weighted value of the next sample.</summary>

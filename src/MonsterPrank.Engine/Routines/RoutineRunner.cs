@@ -4,19 +4,14 @@ using MonsterPrank.Engine.Core;
 namespace MonsterPrank.Engine.Routines;
 
 /// <summary>Steps the frame-driven routines of all components at their waits.</summary>
-internal sealed class RoutineRunner
+internal sealed class RoutineRunner(GameEngine engine)
 {
     private static readonly Predicate<Routine> _isFinished = static r => !r.IsRunning;
 
-    private readonly GameEngine _engine;
+    private readonly GameEngine _engine = engine;
     private readonly List<Routine> _routines = [];
     private readonly List<Routine> _ready = [];
     private bool _inEndOfFrame;
-
-    public RoutineRunner(GameEngine engine)
-    {
-        _engine = engine;
-    }
 
     public int Count => _routines.Count;
 

@@ -1,23 +1,15 @@
 namespace MonsterPrank.Engine.Storage;
 
 /// <summary>One stored setting: its type and its value, kept unboxed so that setting a value every frame does not allocate.</summary>
-internal readonly struct SettingValue
+internal readonly struct SettingValue(SettingKind kind, int intValue, float floatValue, string text)
 {
-    private SettingValue(SettingKind kind, int intValue, float floatValue, string text)
-    {
-        Kind = kind;
-        Int = intValue;
-        Float = floatValue;
-        Text = text;
-    }
+    public SettingKind Kind { get; } = kind;
 
-    public SettingKind Kind { get; }
+    public int Int { get; } = intValue;
 
-    public int Int { get; }
+    public float Float { get; } = floatValue;
 
-    public float Float { get; }
-
-    public string Text { get; }
+    public string Text { get; } = text;
 
     public static SettingValue OfInt(int value) => new(SettingKind.Int, value, 0f, string.Empty);
 

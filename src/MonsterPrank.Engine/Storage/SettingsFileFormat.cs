@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 
 namespace MonsterPrank.Engine.Storage;
@@ -12,9 +13,6 @@ internal static class SettingsFileFormat
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";
-    private const string NaNText = "NaN";
-    private const string InfinityText = "Infinity";
-    private const string NegativeInfinityText = "-Infinity";
 
     /// <summary>Parses <paramref name="bytes"/>; on failure <paramref name="problem"/> says what is wrong with the file.</summary>
     public static bool TryRead(
@@ -107,7 +105,7 @@ internal static class SettingsFileFormat
         }
         else
         {
-            writer.WriteString("value", float.IsNaN(value) ? NaNText : value > 0 ? InfinityText : NegativeInfinityText);
+            writer.WriteString("value", value.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -156,20 +154,11 @@ internal static class SettingsFileFormat
                 // A number too large for a float reads as an infinity; that is not a value this file holds.
                 return stored.TryGetSingle(out value) && float.IsFinite(value);
             case JsonValueKind.String:
-                switch (stored.GetString())
-                {
-                    case NaNText:
-                        value = float.NaN;
-                        return true;
-                    case InfinityText:
-                        value = float.PositiveInfinity;
-                        return true;
-                    case NegativeInfinityText:
-                        value = float.NegativeInfinity;
-                        return true;
-                    default:
-                        return false;
-                }
+                // Only the exact texts written for the values a number cannot hold: "1.5" or "nan" as text is not one.
+                var text = stored.GetString();
+                return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+                    && !float.IsFinite(value)
+                    && string.Equals(text, value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
             default:
                 return false;

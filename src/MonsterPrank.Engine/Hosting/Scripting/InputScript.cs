@@ -17,22 +17,14 @@ public sealed class InputScript
     /// <summary>The longest a wait or a drag may last: a run that long is a mistake, not a test.</summary>
     public const double MaxSeconds = 86400;
 
-    private static readonly Dictionary<string, Key> _keyNames = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["escape"] = Key.Escape,
-        ["space"] = Key.Space,
-        ["pageup"] = Key.PageUp,
-        ["pagedown"] = Key.PageDown,
-        ["plus"] = Key.Plus,
-        ["minus"] = Key.Minus,
-        ["left"] = Key.Left,
-        ["right"] = Key.Right,
-        ["up"] = Key.Up,
-        ["down"] = Key.Down,
-        ["enter"] = Key.Enter,
-        ["tab"] = Key.Tab,
-        ["backspace"] = Key.Backspace,
-    };
+    // The keys a script may press, each written as its name in lower case.
+    private static readonly Key[] _scriptKeys =
+        [Key.Escape, Key.Space, Key.PageUp, Key.PageDown, Key.Plus, Key.Minus, Key.Left, Key.Right, Key.Up, Key.Down, Key.Enter, Key.Tab, Key.Backspace];
+
+    private static readonly Dictionary<string, Key> _keyNames = _scriptKeys.ToDictionary(ScriptName, StringComparer.OrdinalIgnoreCase);
+
+    private static readonly string _keyNamesText =
+        string.Join(", ", _scriptKeys[..^1].Select(ScriptName)) + " or " + ScriptName(_scriptKeys[^1]);
 
     private InputScript(IReadOnlyList<ScriptCommand> commands)
     {
@@ -82,6 +74,8 @@ public sealed class InputScript
 
         return Parse(text);
     }
+
+    private static string ScriptName(Key key) => key.ToString().ToLowerInvariant();
 
     private static ScriptCommand ParseLine(int line, string body)
     {
@@ -170,7 +164,7 @@ public sealed class InputScript
         public Key KeyName(string text) =>
             _keyNames.TryGetValue(text, out var key)
                 ? key
-                : throw new InputScriptException(Line, $"key takes escape, space, pageup, pagedown, plus, minus, left, right, up, down, enter, tab or backspace, not '{text}'");
+                : throw new InputScriptException(Line, $"key takes {_keyNamesText}, not '{text}'");
 
         public ReadOnlySpan<string> AtLeastOne(ReadOnlySpan<string> args) =>
             args.Length > 0 ? args : throw new InputScriptException(Line, $"{Name} takes one file or more");
