@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using MonsterPrank.Platform.Analytics;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Timing;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;

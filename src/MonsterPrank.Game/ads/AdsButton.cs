@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>Groups the objects that offer the user an ad: shows them all at creation and can hide them all.</summary>
 public sealed class AdsButton : Component
 {

@@ -1,5 +1,4 @@
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Logging;
 
 namespace Vantel;
 

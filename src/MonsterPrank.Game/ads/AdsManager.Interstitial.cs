@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Logging;
-
 namespace Vantel;
 
 // Interstitials: the request with its pacing and wait, the one answer, and the mediation controller's interstitial events.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Logging;
-
 namespace Vantel;
 
 // Rewarded videos: the request with its wait, the one answer, and the mediation controller's rewarded-video events.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
 

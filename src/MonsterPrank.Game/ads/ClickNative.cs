@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.UI.Events;
 
 /// <summary>Marks a native ad's clickable area: a press on it is logged and noted in the game state.</summary>

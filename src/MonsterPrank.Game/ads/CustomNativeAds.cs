@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 

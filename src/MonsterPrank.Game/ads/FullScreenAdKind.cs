@@ -1,6 +1,5 @@
 using System.Globalization;
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Logging;
 
 namespace Vantel;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform.Ads.Mediation;
 using MonsterPrank.Platform.Analytics;
 using MonsterPrank.Platform.Attribution;

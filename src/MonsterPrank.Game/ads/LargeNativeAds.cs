@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Logging;
-
 /// <summary>
 /// The large native ad of the play screen: refreshed each time the screen shows it and on every second <c>Play</c>
 /// event after that, shown as soon as an ad has loaded while its screen is up, and silent until the user has once

@@ -1,10 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Timing;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 

@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The star row of a native ad view: five stars filled up to the ad's rating, hidden for an ad without one (−1),
 /// like the rating-and-price label. The scene data calls <see cref="SetRating"/> after each load.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 namespace Vantel;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Logging;
 using Vantel;
 
 /// <summary>Sends the app's analytics events through the analytics manager, when there is one.</summary>

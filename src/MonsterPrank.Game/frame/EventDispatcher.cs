@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// The in-process event bus of a scene: callbacks registered per key run synchronously, in registration order,
 /// inside the post. It lives as long as its scene; the first use after that makes a fresh, empty one.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>Lets any component register and post on the event bus on its own behalf.</summary>
 public static class EventDispatcherExtension
 {

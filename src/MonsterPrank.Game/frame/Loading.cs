@@ -1,12 +1,9 @@
 using System.Collections;
-using System.Numerics;
 using MonsterPrank.Engine;
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Scenes;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 using Vantel;
 
 /// <summary>

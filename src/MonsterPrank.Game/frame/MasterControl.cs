@@ -1,5 +1,4 @@
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Core;
 
 namespace Vantel;
 

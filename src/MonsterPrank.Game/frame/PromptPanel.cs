@@ -1,7 +1,4 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 
 namespace Vantel;
 

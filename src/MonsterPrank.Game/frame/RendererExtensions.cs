@@ -1,7 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>Whether a UI rectangle is on screen, judged by its corners as a camera projects them.</summary>
 public static class RendererExtensions
 {

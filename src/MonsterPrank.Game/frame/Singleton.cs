@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// Base of the app's one-copy services: the first copy per class registers itself, later copies destroy their
 /// own object, and reading <see cref="Instance"/> when none is alive makes a fresh copy in the current scene.

@@ -1,9 +1,7 @@
 using System.Text.RegularExpressions;
 using MonsterPrank.Engine;
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Events;
 
 /// <summary>

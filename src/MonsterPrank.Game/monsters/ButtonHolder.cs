@@ -1,6 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>

@@ -1,7 +1,4 @@
 using MonsterPrank.Engine;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>

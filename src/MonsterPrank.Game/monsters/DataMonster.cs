@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>
 /// One monster of the catalogue, read-only at run time. Its record file gives each field under its own name, with
 /// <see cref="mainMonsterSprite"/> as the path of the picture inside the content folder.

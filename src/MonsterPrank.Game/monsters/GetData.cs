@@ -1,6 +1,4 @@
 using System.Text;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 
 /// <summary>Authoring tool: lists the names of the authored records in the log. Nothing in the running app calls it.</summary>
 public sealed class GetData : Component

@@ -1,8 +1,5 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 using Vantel;
 using Vantel.Utility;
 

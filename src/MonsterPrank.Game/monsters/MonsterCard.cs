@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>A record of the authoring folder and the card sprite found for it.</summary>
 /// <param name="AssetName">The record's file name without its extension.</param>
 /// <param name="Monster">The record.</param>

@@ -1,7 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// Shows a monster's picture on an image, or, for a monster the user added without one, its name's initials on a
 /// disc of one of the theme's colours, chosen by its id. The initials are drawn live; nothing is stored.

@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>

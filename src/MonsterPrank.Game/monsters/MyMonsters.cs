@@ -1,5 +1,4 @@
 using MonsterPrank.Engine;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform;
 
 /// <summary>

@@ -1,9 +1,6 @@
 using MonsterPrank.Engine;
 using MonsterPrank.Engine.Audio;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// Adds a monster from files dropped on the window: a sound (WAV, Ogg Vorbis or MP3) and, if the same drop holds

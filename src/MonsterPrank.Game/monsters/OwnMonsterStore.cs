@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using MonsterPrank.Engine.Audio;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
-using MonsterPrank.Engine.Logging;
 
 namespace Vantel.Utility;
 

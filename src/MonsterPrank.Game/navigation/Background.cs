@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>The full-screen backdrop: the night picture behind the home grid, the light one behind the play screen.</summary>
 public sealed class Background : Component
 {

@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>
 /// Sizes the main camera once, when it starts, so that the visible width of the view equals the backdrop's width;
 /// the visible height follows from the screen's aspect.

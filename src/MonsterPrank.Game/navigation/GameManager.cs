@@ -1,10 +1,8 @@
 using System.Globalization;
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Rendering.Particles;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Network;
 using Vantel;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using MonsterPrank.Engine;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Events;
 using MonsterPrank.Engine.UI.Widgets;
 

@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.InputSystem;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// Shows on a setting button whether its setting is on: the object named "Vibration" follows the vibration setting,
 /// "Flash" the flash setting, and any other name always shows the on look. Checked at creation and every frame, so a

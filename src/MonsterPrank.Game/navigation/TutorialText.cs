@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>A hint shown only on a first run: decided once, when it is created, so it stays for the rest of that run.</summary>
 public sealed class TutorialText : Component
 {

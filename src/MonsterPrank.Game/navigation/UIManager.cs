@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Storage;
 using Vantel;
 using Vantel.Utility;

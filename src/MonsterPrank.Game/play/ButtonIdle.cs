@@ -1,5 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Tweens;
 
 /// <summary>

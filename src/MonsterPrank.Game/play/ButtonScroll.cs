@@ -1,6 +1,4 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>Scrolls a grid down the list by two cell widths (two card heights for square cells).</summary>

@@ -1,6 +1,4 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Events;
 
 /// <summary>Press feedback of a button: it shrinks a little while the pointer holds it down.</summary>

@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
-
 /// <summary>Plays a named sound through the audio manager each time the button on its object is clicked.</summary>
 public sealed class ClickSound : Component
 {

@@ -1,7 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Platform.Bridge;
 
 /// <summary>Switches the phone's flashlight through the flashlight library, with the current activity.</summary>

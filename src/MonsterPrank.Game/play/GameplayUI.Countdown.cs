@@ -1,5 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
 using Vantel;
 
 // The timer: the countdown with its ad-gated options, its analytics events and its label.

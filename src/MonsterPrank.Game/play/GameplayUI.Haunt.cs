@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using Vantel;
 

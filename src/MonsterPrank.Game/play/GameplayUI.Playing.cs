@@ -1,5 +1,4 @@
 using System.Collections;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Tweens;
 using Vantel;

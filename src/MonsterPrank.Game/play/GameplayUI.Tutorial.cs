@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Core;
 using Vantel;
 
 // The first run's two tutorial steps: the play control, then the back control.

@@ -1,10 +1,7 @@
 using System.Globalization;
 using MonsterPrank.Engine.Audio;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Timing;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 using Vantel;
 

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The play screen's haunt control: like the loop, locked at the start of each visit until a rewarded video unlocks
 /// it; then each press switches haunting on or off.

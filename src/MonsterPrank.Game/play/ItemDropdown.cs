@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// On one option of the play screen's timer list: shows the option's ad badge when it is one of the options that
 /// need a rewarded video and that video has not been watched in this visit.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The play screen's loop control: locked at the start of each visit; a rewarded video unlocks it for the visit, and
 /// from then on each press flips the loop toggle.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// Keeps ready-made, inactive copies of templates under its own object, handed out by tag (and name) and given back.
 /// A copy is free while it is inactive; one that a taker destroyed is never handed out again.

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>One template of the object pool: how many copies to make at start and whether more may be made later.</summary>
 public sealed class PoolObject
 {

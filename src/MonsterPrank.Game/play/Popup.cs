@@ -1,7 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// A message box that grows and fades in, and shrinks and fades out, through the canvas group on its object.

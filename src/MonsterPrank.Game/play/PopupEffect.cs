@@ -1,8 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// A panel's entrance each time it is enabled (a fade of its group and a growth from nothing) and its exit on

@@ -1,6 +1,5 @@
 using System.Globalization;
 using MonsterPrank.Engine.InputSystem;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Timing;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// The tutorial overlay's two hints, one step at a time: the first step's hint shows only while the second step's is
 /// hidden, so the play hint never stays visible under the back hint's veil.

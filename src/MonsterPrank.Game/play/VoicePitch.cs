@@ -1,7 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// The play screen's voice control: five steps from deep to squeaky, one toggle a step with the pitch written on it,

@@ -1,6 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 using MonsterPrank.Platform.Bridge;
 

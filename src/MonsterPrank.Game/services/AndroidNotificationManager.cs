@@ -1,5 +1,4 @@
 using System.Globalization;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Platform.Notifications;
 
 namespace Vantel.Notification;

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;

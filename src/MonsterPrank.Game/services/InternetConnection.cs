@@ -1,6 +1,4 @@
 using System.Collections;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Logging;
 using MonsterPrank.Engine.Routines;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Network;

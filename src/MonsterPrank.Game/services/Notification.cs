@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Logging;
-
 namespace Vantel.Notification;
 
 /// <summary>One reminder text, set in the scene data: a title and a message that is shown framed by emoji.</summary>

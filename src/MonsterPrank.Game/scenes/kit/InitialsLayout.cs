@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>The initials a monster without a picture shows, on the grid's cards and the play screen: white letters on a disc of the theme's colours.</summary>
 internal static class InitialsLayout
 {

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>
 /// Rounded rectangles the app draws itself, at the exact pixel size they are shown so their corners stay round: white
 /// with smooth edges on a transparent ground, tinted by the image that shows them, optionally with an edge of its own colour.

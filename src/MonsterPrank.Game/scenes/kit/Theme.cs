@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>

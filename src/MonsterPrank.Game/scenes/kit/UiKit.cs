@@ -1,8 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The small builders every screen, panel, ad view and developer page is made of. Unless a name says otherwise, a
 /// rectangle is placed by its centre and size, measured from the lower-left corner of its parent (on a full-screen

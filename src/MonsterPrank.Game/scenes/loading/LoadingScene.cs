@@ -1,8 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Scenes;
-using MonsterPrank.Engine.UI;
 using Vantel;
 
 /// <summary>

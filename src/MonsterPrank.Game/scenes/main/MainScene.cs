@@ -1,9 +1,5 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 using MonsterPrank.Engine.Scenes;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 using Vantel.Utility;
 

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
 using Vantel;
 using Vantel.Notification;
 

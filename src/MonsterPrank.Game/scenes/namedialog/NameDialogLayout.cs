@@ -1,8 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The dialog that names a monster dropped on the window, in the look of the app's prompts: a dark veil that takes
 /// the pointer, the panel with its title, the line that guides or says what is wrong, the name field, and the Add

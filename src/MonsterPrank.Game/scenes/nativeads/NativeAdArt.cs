@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>
 /// The look of the native ad views: their colours, and the pictures they draw themselves (rounded plates at
 /// the aspect of the rectangle they cover, so corners stay round when stretched, and a star). Pictures are made once.

@@ -1,8 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The scene data of the native ad views: the home grid's ad card, as a template the grid copies into its cells, and
 /// the play screen's large view, with their ad units and layouts: an "Ad" badge, the icon, the headline, the body,

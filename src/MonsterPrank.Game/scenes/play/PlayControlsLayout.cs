@@ -1,7 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
 using static UiKit;
 
 /// <summary>The play screen's play/stop, loop and back controls, each with press feedback and a click sound.</summary>

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>The play screen's own pictures and colours, loaded once when the screen is built, with the theme's fonts.</summary>
 internal sealed class PlayScreenArt
 {

@@ -1,8 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Rendering.Particles;
-using MonsterPrank.Engine.UI;
 using static UiKit;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using MonsterPrank.Engine.Core;
 using MonsterPrank.Engine.Rendering.Particles;
-using MonsterPrank.Engine.UI;
 
 /// <summary>What the play screen's layout gives the scene to wire into the game state, and its controller.</summary>
 /// <param name="IsPlaying">The play toggle: the game state's <see cref="GameManager.IsPlaying"/>.</param>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 using static UiKit;
 

@@ -1,11 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using MonsterPrank.Engine.Async;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Storage;
 using MonsterPrank.Engine.Timing;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>

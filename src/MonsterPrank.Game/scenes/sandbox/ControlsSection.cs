@@ -1,7 +1,4 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Rendering.Particles;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// The middle of the widget page, on one plate: a breathing button with press feedback and a click sound, the

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.UI;
-
 /// <summary>The widget page's popup: a panel that grows in and fades out, closed by its corner button or its Close button.</summary>
 internal static class PopupSection
 {

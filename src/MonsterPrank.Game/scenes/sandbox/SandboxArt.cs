@@ -1,4 +1,3 @@
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Resources;
 
 /// <summary>The pictures and colours of the developer pages, loaded once when a page is built, with the theme's fonts.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
-using MonsterPrank.Engine.UI;
-
 /// <summary>
 /// The app's UI kit in the widget page's terms: every rectangle is placed by its centre and size as plain numbers,
 /// measured from the lower-left corner of its parent (on the canvas, reference-screen units with y up).

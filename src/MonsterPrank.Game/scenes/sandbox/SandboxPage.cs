@@ -1,6 +1,3 @@
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.UI;
-
 /// <summary>What the sections of the widget page share while it is built: the art, the canvas and the status line.</summary>
 /// <param name="Art">The page's pictures and fonts.</param>
 /// <param name="Canvas">The canvas the sections build on.</param>

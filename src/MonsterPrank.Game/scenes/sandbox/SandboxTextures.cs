@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Rendering;
-
 /// <summary>Pictures the widget page draws itself: the colour strip the colour picker samples, the same colours across for the slider's track, and a round knob.</summary>
 internal static class SandboxTextures
 {

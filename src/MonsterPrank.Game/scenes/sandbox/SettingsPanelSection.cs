@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>
 /// The widget page's settings panel: the app's own, built by its scene data, with its entrance and exit reported on
 /// the status line.

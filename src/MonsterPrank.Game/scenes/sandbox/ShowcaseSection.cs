@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.UI;
-
 /// <summary>The top of the widget page: the chosen monster with the sound waves behind it, and the sprite the colour picker tints.</summary>
 internal static class ShowcaseSection
 {

@@ -1,8 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Rendering.Particles;
-using MonsterPrank.Engine.UI;
 
 /// <summary>
 /// The widget page (<c>--sandbox widgets</c>): every control and motion component of the app live on one screen,

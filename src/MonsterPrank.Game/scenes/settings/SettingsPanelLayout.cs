@@ -1,8 +1,4 @@
-using System.Numerics;
-using MonsterPrank.Engine.Core;
-using MonsterPrank.Engine.Rendering;
 using MonsterPrank.Engine.Tweens;
-using MonsterPrank.Engine.UI;
 using MonsterPrank.Engine.UI.Widgets;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using MonsterPrank.Engine.Core;
-
 /// <summary>What the settings panel's builder gives the caller to wire.</summary>
 /// <param name="Root">The panel's root, switched off; switching it on opens the panel.</param>
 /// <param name="Panel">The panel's controller.</param>
