@@ -59,6 +59,9 @@ public sealed class GameEngine : IDisposable
     /// <summary>The engine that is running, if any.</summary>
     public static GameEngine? Current { get; private set; }
 
+    /// <summary>The engine that is running, for code that cannot work without one; throws when none is running.</summary>
+    public static GameEngine Running => Current ?? throw new InvalidOperationException("No engine is running.");
+
     /// <summary>The host's clock.</summary>
     public HostClock Clock { get; }
 

@@ -52,6 +52,10 @@ public sealed class PlatformServices
     /// <summary>The stand-ins of the running host, or null when no host has installed any.</summary>
     public static PlatformServices? Current => Volatile.Read(ref _current);
 
+    /// <summary>The installed stand-ins, for code that cannot work without them; a call before a host installs them throws.</summary>
+    public static PlatformServices Installed =>
+        Current ?? throw new InvalidOperationException("No platform services are installed.");
+
     /// <summary>The options the stand-ins were built with.</summary>
     public PlatformOptions Options { get; }
 

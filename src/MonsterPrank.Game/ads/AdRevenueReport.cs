@@ -14,7 +14,7 @@ internal static class AdRevenueReport
 {
     public const string EventName = "ad_impression";
 
-    private static PlatformServices Services => InstalledPlatform.Services;
+    private static PlatformServices Services => PlatformServices.Installed;
 
     /// <summary>A paid amount in millionths as the app reports it: divided in single precision, then widened.</summary>
     public static double PaidValue(AdValue adValue)

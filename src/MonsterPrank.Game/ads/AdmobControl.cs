@@ -35,7 +35,7 @@ public sealed class AdmobControl : Component
     public bool IsOpenAdAvailable => _appOpenAd is not null && _appOpenAd.CanShowAd() && Time.LocalNow < _expireTime;
 
     private static MobileAdsService MobileAds =>
-        InstalledPlatform.Services.Ads.MobileAds;
+        PlatformServices.Installed.Ads.MobileAds;
 
     private AdsManager Manager => _adsManager ?? throw new InvalidOperationException("The app-open controller has not been started with Init.");
 

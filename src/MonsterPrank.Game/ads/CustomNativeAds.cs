@@ -1,3 +1,4 @@
+using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
@@ -29,7 +30,7 @@ public sealed class CustomNativeAds : Component
     public Text? AdHeadline;
 
     private static MobileAdsService MobileAds =>
-        InstalledPlatform.Services.Ads.MobileAds;
+        PlatformServices.Installed.Ads.MobileAds;
 
     /// <summary>Builds the loader for the template, starts the load and listens for its end.</summary>
     public void LoadCustomNativeAd()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.Mediation;
 using MonsterPrank.Platform.Analytics;
 using MonsterPrank.Platform.Attribution;
@@ -19,7 +20,7 @@ public sealed class IronSourceControl : Component, IAdsController
     private AdsManager? _adsManager;
 
     private static MediationService Mediation =>
-        InstalledPlatform.Services.Ads.Mediation;
+        PlatformServices.Installed.Ads.Mediation;
 
     private AdsManager Manager => _adsManager ?? throw new InvalidOperationException("The mediation controller has not been started with Init.");
 

@@ -27,5 +27,5 @@ internal static class MainThreadRelay
         return (first, second) => inbox.Post(() => handler(first, second));
     }
 
-    private static MainThreadInbox Inbox() => RunningEngine.Get().MainThread;
+    private static MainThreadInbox Inbox() => GameEngine.Running.MainThread;
 }

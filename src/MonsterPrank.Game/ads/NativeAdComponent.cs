@@ -1,5 +1,6 @@
 using System.Globalization;
 using MonsterPrank.Engine.Timing;
+using MonsterPrank.Platform;
 using MonsterPrank.Platform.Ads.MobileAds;
 using Vantel;
 
@@ -74,7 +75,7 @@ public abstract class NativeAdComponent : Component
     public bool IsRequesting => _isRequesting;
 
     private static MobileAdsService MobileAds =>
-        InstalledPlatform.Services.Ads.MobileAds;
+        PlatformServices.Installed.Ads.MobileAds;
 
     /// <summary>
     /// <paramref name="s"/> as the body label shows it: a text of fewer than <see cref="BodyTextLimit"/> characters

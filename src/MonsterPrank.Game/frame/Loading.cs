@@ -85,7 +85,7 @@ public sealed class Loading : Component
         _random = new Random(randomSeed);
         fill!.FillAmount = 0;
         PacedProgress = 0;
-        var engine = RunningEngine.Get();
+        var engine = GameEngine.Running;
         var operation = engine.Scenes.LoadInBackground(scenePath);
         operation.AllowSceneActivation = false;
         LoadOperation = operation;

@@ -33,7 +33,7 @@ public sealed partial class Util : Component
     /// <summary>True when the pointer is over an element on the "UI" layer.</summary>
     public static bool ClickOverUI()
     {
-        var engine = RunningEngine.Get();
+        var engine = GameEngine.Running;
         var hits = new List<RaycastResult>();
         engine.UI.Raycast(Input.PointerPosition, hits);
         foreach (var hit in hits)

@@ -22,7 +22,7 @@ public static class ContentSounds
 
     /// <summary>Gives <paramref name="manager"/> every sound of the running engine's content, as <see cref="LoadInto(AudiosManager, ContentFolder)"/> does.</summary>
     public static void LoadInto(AudiosManager manager) =>
-        LoadInto(manager, RunningEngine.Get().Content);
+        LoadInto(manager, GameEngine.Running.Content);
 
     /// <summary>
     /// Sets the manager's clips to every sound of <paramref name="content"/> (a broken file is a silent clip, with one

@@ -83,7 +83,7 @@ public sealed class DataCreator : Component
     /// <summary>A sprite of every PNG picture directly in <paramref name="folder"/> of the running engine's content, in file-name order, each named after its file.</summary>
     public static Sprite[] SpritesIn(string folder)
     {
-        var content = RunningEngine.Get().Content;
+        var content = GameEngine.Running.Content;
         return [.. ContentListing.FilesIn(content, folder, ".png").Select(content.LoadSprite)];
     }
 }

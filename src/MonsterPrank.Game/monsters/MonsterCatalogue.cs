@@ -15,14 +15,14 @@ public static class MonsterCatalogue
     public const string AuthoringFolder = "Data/Monsters";
 
     /// <summary>The catalogue from the running engine's content, by ascending id.</summary>
-    public static DataMonster[] Load() => Load(RunningEngine.Get().Content, RunningEngine.Get().Log);
+    public static DataMonster[] Load() => Load(GameEngine.Running.Content, GameEngine.Running.Log);
 
     /// <summary>The catalogue from <paramref name="content"/>, by ascending id, stable; problems go to <paramref name="log"/>.</summary>
     public static DataMonster[] Load(ContentFolder content, EngineLog log) =>
         [.. ById(LoadRecords(content, Folder, log).Records).Select(record => record.Value)];
 
     /// <summary>Every record of <paramref name="folder"/> of the running engine's content, as <see cref="LoadRecords(ContentFolder, string, EngineLog)"/> gives them.</summary>
-    public static RecordSet<DataMonster> LoadRecords(string folder) => LoadRecords(RunningEngine.Get().Content, folder, RunningEngine.Get().Log);
+    public static RecordSet<DataMonster> LoadRecords(string folder) => LoadRecords(GameEngine.Running.Content, folder, GameEngine.Running.Log);
 
     /// <summary>
     /// Every record of <paramref name="folder"/> in file order, with the files that were skipped. A record that names

@@ -34,7 +34,7 @@ public sealed class MyMonsters : Singleton<MyMonsters>
         }
 
         var taken = grid is null ? [] : grid.dataMonsters.Select(monster => monster.monsterName).ToList();
-        var inbox = RunningEngine.Get().MainThread;
+        var inbox = GameEngine.Running.MainThread;
         var log = Log.Current;
         void Work()
         {

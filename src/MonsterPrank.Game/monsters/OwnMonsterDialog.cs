@@ -153,7 +153,7 @@ public sealed class OwnMonsterDialog : Component
         ShowName();
     }
 
-    private static InputState Keys => RunningEngine.Get().Input;
+    private static InputState Keys => GameEngine.Running.Input;
 
     private static T Required<T>(T? reference)
         where T : class => reference ?? throw new InvalidOperationException("The own-monster dialog is missing a reference set in the scene data.");

@@ -40,7 +40,7 @@ public sealed class GridScrollKeys : Component
             grid.ScrollBy(-page);
         }
 
-        var input = RunningEngine.Get().Input;
+        var input = GameEngine.Running.Input;
         if (input.ScrollDelta != 0 && !GridTakesTheWheel(input.PointerPosition, grid))
         {
             grid.ScrollBy(-input.ScrollDelta * grid.WheelStep);
@@ -49,7 +49,7 @@ public sealed class GridScrollKeys : Component
 
     private bool GridTakesTheWheel(Vector2 pointer, ScrollRect scroll)
     {
-        RunningEngine.Get().UI.Raycast(pointer, _hits);
+        GameEngine.Running.UI.Raycast(pointer, _hits);
         for (var node = _hits.Count > 0 ? _hits[0].ScreenObject : null; node is not null; node = node.Parent)
         {
             if (ReferenceEquals(node, scroll.ScreenObject))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MonsterPrank.Platform;
 using MonsterPrank.Platform.Notifications;
 
 namespace Vantel.Notification;
@@ -7,7 +8,7 @@ namespace Vantel.Notification;
 public sealed class AndroidNotificationManager : INotificationManager
 {
     private static NotificationService Service =>
-        InstalledPlatform.Services.Notifications;
+        PlatformServices.Installed.Notifications;
 
     /// <inheritdoc />
     public void Initialize() => CreateChannel();

@@ -1,3 +1,4 @@
+using MonsterPrank.Platform;
 using MonsterPrank.Platform.Social;
 
 namespace Vantel;
@@ -21,7 +22,7 @@ public sealed class FacebookManager : Component
     public string shareDescription = string.Empty;
 
     private static SocialService Social =>
-        InstalledPlatform.Services.Social;
+        PlatformServices.Installed.Social;
 
     /// <summary>Logs in with the read permissions; the result goes to <see cref="AuthCallback"/>.</summary>
     public void Login() => Login(AuthCallback);

@@ -41,7 +41,7 @@ public sealed class FirebaseManager : Component
     /// <summary>The live manager.</summary>
     public static FirebaseManager? Instance { get; private set; }
 
-    private static PlatformServices Services => InstalledPlatform.Services;
+    private static PlatformServices Services => PlatformServices.Installed;
 
     /// <summary>Starts the service: checks its dependencies and, when they are available, enables collection.</summary>
     public void Init()

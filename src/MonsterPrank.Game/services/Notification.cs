@@ -1,3 +1,4 @@
+using MonsterPrank.Platform;
 namespace Vantel.Notification;
 
 /// <summary>One reminder text, set in the scene data: a title and a message that is shown framed by emoji.</summary>
@@ -31,7 +32,7 @@ public sealed class Notification
     {
         try
         {
-            var system = InstalledPlatform.Services.Notifications.OperatingSystemDescription;
+            var system = PlatformServices.Installed.Notifications.OperatingSystemDescription;
             var decorations = Array.Exists(_oldSystemMarkers, marker => system.Contains(marker, StringComparison.Ordinal))
                 ? _oldSystemDecorations
                 : _emojiDecorations;
